@@ -1,0 +1,1 @@
+namespace WordWheel.Game; public static class GameInfo { public const string Title = "WordWheel"; }

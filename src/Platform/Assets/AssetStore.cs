@@ -1,0 +1,146 @@
+using System.Text.Json;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+
+namespace WordWheel.Platform.Assets;
+
+/// <summary>
+/// Loads assets by path from the assets folder next to the executable. Paths have no extension for
+/// records, sprites and clips ("Config/DataConfig", "Sprites/tile", "Audio/win"), like the phone engine.
+/// A missing or broken asset gives null and one log line.
+/// </summary>
+public sealed class AssetStore
+{
+    readonly Dictionary<string, object?> cache = new();
+    readonly Dictionary<string, GameObject> templates = new();
+
+    public AssetStore(string root) => Root = root;
+
+    /// <summary>The process's assets. The host and the test harness set it.</summary>
+    public static AssetStore Current { get; set; } = new(DefaultRoot());
+
+    public string Root { get; }
+
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>assets/ beside the executable, or the repository's assets/ when run from the source tree.</summary>
+    public static string DefaultRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            var candidate = Path.Combine(d.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "Config"))) return candidate;
+        }
+        return beside;
+    }
+
+    /// <summary>Full path of an asset file, or null if the path tries to leave the assets folder.</summary>
+    public string? FullPath(string relative)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        var root = Path.GetFullPath(Root);
+        if (!full.StartsWith(root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return null;
+        return full;
+    }
+
+    public string? LoadText(string pathWithExtension)
+    {
+        var full = FullPath(pathWithExtension);
+        try
+        {
+            if (full != null && File.Exists(full)) return File.ReadAllText(full);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"Asset unreadable: {pathWithExtension}: {e.Message}");
+            return null;
+        }
+        Log.Line($"Asset missing: {pathWithExtension}");
+        return null;
+    }
+
+    /// <summary>A JSON record at "path.json"; null when missing or not valid JSON of that shape.</summary>
+    public T? LoadRecord<T>(string path) where T : class
+    {
+        var text = LoadText(path + ".json");
+        if (text == null) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"Asset broken: {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A PNG sprite at "path.png", with nine-slice borders from "path.border" (left bottom right top) if present.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (cache.TryGetValue("s:" + path, out var hit)) return hit as Sprite;
+        Sprite? sprite = null;
+        var full = FullPath(path + ".png");
+        if (full != null && File.Exists(full) && PngInfo.TryReadSize(full, out int w, out int h))
+        {
+            var border = System.Numerics.Vector4.Zero;
+            var bpath = FullPath(path + ".border");
+            if (bpath != null && File.Exists(bpath))
+            {
+                var parts = File.ReadAllText(bpath).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 4 && parts.All(p => float.TryParse(p, System.Globalization.CultureInfo.InvariantCulture, out _)))
+                {
+                    var f = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                    border = new System.Numerics.Vector4(f[0], f[1], f[2], f[3]);
+                }
+            }
+            sprite = new Sprite(path, w, h, border);
+        }
+        else Log.Line($"Sprite missing: {path}");
+        cache["s:" + path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>A TTF font by path with extension.</summary>
+    public Font? LoadFont(string pathWithExtension)
+    {
+        if (cache.TryGetValue("f:" + pathWithExtension, out var hit)) return hit as Font;
+        var full = FullPath(pathWithExtension);
+        Font? font = null;
+        if (full != null && File.Exists(full)) font = Font.FromFile(pathWithExtension, full);
+        else Log.Line($"Font missing: {pathWithExtension}");
+        cache["f:" + pathWithExtension] = font;
+        return font;
+    }
+
+    /// <summary>Full path of an audio clip "path.ogg" or "path.wav", or null.</summary>
+    public string? FindClipFile(string path)
+    {
+        foreach (var ext in new[] { ".ogg", ".wav" })
+        {
+            var full = FullPath(path + ext);
+            if (full != null && File.Exists(full)) return full;
+        }
+        Log.Line($"Clip missing: {path}");
+        return null;
+    }
+
+    /// <summary>Code-built templates (board row, wheel tile, ...) registered by the scene builder.</summary>
+    public void RegisterTemplate(string name, GameObject template) => templates[name] = template;
+
+    public GameObject? Template(string name)
+    {
+        if (templates.TryGetValue(name, out var t)) return t;
+        Log.Line($"Template missing: {name}");
+        return null;
+    }
+}
