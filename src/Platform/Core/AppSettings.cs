@@ -1,0 +1,32 @@
+namespace WordWheel.Platform.Core;
+
+/// <summary>
+/// Settings from the settings file beside the executable, overridable by the command line and the
+/// environment. Secrets here (keys, tokens) are never written to the log.
+/// </summary>
+public sealed class AppSettings
+{
+    public string AdSdkKey = "";
+    public string RewardedAdUnitId = "";
+    public string InterstitialAdUnitId = "";
+    /// <summary>Local simulated ad network: share of load requests that fill (0..1).</summary>
+    public float AdFillRate = 1f;
+    /// <summary>Seconds a simulated ad takes to load.</summary>
+    public float AdLoadDelay = 1f;
+    /// <summary>Seconds a simulated ad runs before it can be closed with its reward.</summary>
+    public float AdLength = 5f;
+    /// <summary>Switches the simulated ad network off: every load fails.</summary>
+    public bool AdsOff;
+    public string AttributionAppToken = "";
+    /// <summary>Event name to token, for the attribution events.</summary>
+    public Dictionary<string, string> AttributionEventTokens = new();
+    /// <summary>Host names of the event servers (four main, one further); empty sends nothing.</summary>
+    public List<string> EventServerHosts = new();
+    public string FurtherEventServerHost = "";
+    public string SupportAddress = "";
+    public string StorePageUrl = "";
+    public string PackageId = "com.wordwheel.desktop";
+
+    /// <summary>The process's settings; the host sets them at start-up.</summary>
+    public static AppSettings Current { get; set; } = new();
+}
