@@ -40,6 +40,8 @@ public sealed class Scene
     public EventSystem Events { get; }
     public LayoutSystem Layout { get; }
     public DrawList DrawList { get; } = new();
+    /// <summary>Work from other threads (HTTP completions, SDK events), run once a frame after time advances.</summary>
+    public Net.MainThreadQueue MainThread { get; } = new();
     /// <summary>False for the headless renderer: skip building the draw list.</summary>
     public bool BuildDrawList { get; set; } = true;
     public bool IsLoaded { get; private set; }
@@ -76,6 +78,7 @@ public sealed class Scene
     {
         if (!IsLoaded) Load();
         Time.Advance(seconds);
+        MainThread.Drain();
         Events.Dispatch();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

@@ -1,0 +1,223 @@
+using WordWheel.Game.Net;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
+using WordWheel.Platform.Sdk;
+
+namespace WordWheel.Game.Ads;
+
+/// <summary>
+/// Keeps one rewarded and one interstitial ad loaded and shows them for the screens. A bonus never
+/// depends on an ad being available while online: when no ad can be shown in time, the caller's
+/// callback still runs.
+/// </summary>
+public sealed partial class AdManager : Component
+{
+    public static AdManager? Instance;
+
+    /// <summary>Pending no-ad reporters: each show request pushes one, a display failure pops the newest.</summary>
+    public readonly List<Action> mNoADSEventList = new();
+    public float InterstitialDelay = 30f;
+    public bool CanShowInterstitialVideo = true;
+
+    public static string RVKey => AppSettings.Current.RewardedAdUnitId;
+    public static string IVKey => AppSettings.Current.InterstitialAdUnitId;
+
+    public int retryInterstitialAttempt;
+    public int retryAttempt;
+    public string? adDesciption;
+    public Action? adTimeOutCallBack;
+    public Action? InterstitialCallBack;
+    public Action? RewardedCallBack;
+    public bool isWaiting;
+
+    // Wired by the scene builder before the scene loads; defaults keep the game running without them.
+    public IAdNetwork? Network;
+    public IAdHost? Host;
+    public IDevice? Device;
+
+    /// <summary>Oldest reporters are dropped beyond this; only the newest is ever used.</summary>
+    const int MaxNoAdReporters = 64;
+
+    bool subscribed;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Network ??= new SimulatedAdNetwork(Scene);
+        Host ??= new LogAdHost();
+        Device ??= new DesktopDevice(Platform.Storage.Prefs.Store);
+        Network.Initialized += OnSdkInitialized;
+        Network.SetSdkKey(AppSettings.Current.AdSdkKey);
+        Network.Initialize(null);
+        InitAdEvent();
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        if (Network != null) Network.Initialized -= OnSdkInitialized;
+        if (Instance == this) Instance = null;
+    }
+
+    static void OnSdkInitialized() { }
+
+    /// <summary>Subscribes the handlers and loads both ads. Safe to call again: handlers are never doubled.</summary>
+    public void InitAdEvent()
+    {
+        Unsubscribe();
+        var r = Network!.Rewarded;
+        r.Loaded += OnRewardedAdLoadedEvent;
+        r.LoadFailed += OnRewardedAdFailedEvent;
+        r.Displayed += OnRewardedAdDisplayedEvent;
+        r.Clicked += OnRewardedAdClickedEvent;
+        r.Hidden += OnRewardedAdDismissedEvent;
+        r.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        r.RewardReceived += OnRewardedAdReceivedRewardEvent;
+        LoadRewardedAd();
+        var i = Network.Interstitial;
+        i.Loaded += OnInterstitialLoadedEvent;
+        i.LoadFailed += OnInterstitialFailedEvent;
+        i.Displayed += OnInterstitialDisplayedEvent;
+        i.Clicked += OnInterstitialClickedEvent;
+        i.Hidden += OnInterstitialDismissedEvent;
+        i.DisplayFailed += OnInterstitialAdFailedToDisplayEvent;
+        LoadInterstitial();
+        subscribed = true;
+    }
+
+    void Unsubscribe()
+    {
+        if (!subscribed || Network == null) return;
+        subscribed = false;
+        var r = Network.Rewarded;
+        r.Loaded -= OnRewardedAdLoadedEvent;
+        r.LoadFailed -= OnRewardedAdFailedEvent;
+        r.Displayed -= OnRewardedAdDisplayedEvent;
+        r.Clicked -= OnRewardedAdClickedEvent;
+        r.Hidden -= OnRewardedAdDismissedEvent;
+        r.DisplayFailed -= OnRewardedAdFailedToDisplayEvent;
+        r.RewardReceived -= OnRewardedAdReceivedRewardEvent;
+        var i = Network.Interstitial;
+        i.Loaded -= OnInterstitialLoadedEvent;
+        i.LoadFailed -= OnInterstitialFailedEvent;
+        i.Displayed -= OnInterstitialDisplayedEvent;
+        i.Clicked -= OnInterstitialClickedEvent;
+        i.Hidden -= OnInterstitialDismissedEvent;
+        i.DisplayFailed -= OnInterstitialAdFailedToDisplayEvent;
+    }
+
+    void LoadRewardedAd() => Network?.LoadRewardedAd(RVKey);
+    void LoadInterstitial() => Network?.LoadInterstitial(IVKey);
+
+    public void ShowRewardedAd(string adDes, Action? OnAdCompleted) => ShowRewardedAd(adDes, OnAdCompleted, OnAdCompleted);
+
+    public void ShowRewardedAd(string adDes, Action? OnAdCompleted, Action? OnAdTimeOut)
+    {
+        if (isWaiting) return;
+        adDesciption = adDes;
+        isWaiting = true;
+        RewardedCallBack = Guard(OnAdCompleted);
+        adTimeOutCallBack = Guard(OnAdTimeOut);
+        PushNoAdReporter(SendNoRewardedADS);
+        if (Network != null && Network.IsRewardedAdReady(RVKey))
+        {
+            Network.ShowRewardedAd(RVKey);
+            isWaiting = false;
+            return;
+        }
+        if (IsActiveAndEnabled) StartCoroutine(WaitAd(adDes, RewardedCallBack, adTimeOutCallBack));
+        else
+        {
+            // A hidden manager cannot wait; give the time-out answer now rather than block every later request.
+            isWaiting = false;
+            adTimeOutCallBack();
+        }
+    }
+
+    public void ShowInterstitialAd(string adDes, Action? OnAdCompleted)
+    {
+        adDesciption = adDes;
+        InterstitialCallBack = OnAdCompleted;
+        PushNoAdReporter(SendNoADS);
+        if (Network != null && Network.IsInterstitialReady(IVKey) && CanShowInterstitialVideo)
+        {
+            Network.ShowInterstitial(IVKey);
+            return;
+        }
+        OnAdCompleted?.Invoke();
+    }
+
+    public void BeginInterstitialCD()
+    {
+        if (IsActiveAndEnabled) StartCoroutine(InterstitialCD());
+    }
+
+    /// <summary>Runs <paramref name="callback"/> only if it is set and the device is online when the guard runs.</summary>
+    Action Guard(Action? callback) => () =>
+    {
+        if (callback != null && Device!.IsReachable) callback();
+    };
+
+    IEnumerator<object?> WaitAd(string adDes, Action OnAdCompleted, Action OnAdTimeOut)
+    {
+        Host!.ShowToast("Ad not ready", 2f);
+        int timeOut = 3;
+        while (true)
+        {
+            yield return new WaitForSeconds(Time.TimeScale);
+            if (Network != null && Network.IsRewardedAdReady(RVKey))
+            {
+                isWaiting = false;
+                ShowRewardedAd(adDes, OnAdCompleted, OnAdCompleted);
+                yield break;
+            }
+            timeOut--;
+            if (timeOut <= 0)
+            {
+                isWaiting = false;
+                OnAdTimeOut?.Invoke();
+                yield break;
+            }
+        }
+    }
+
+    IEnumerator<object?> InterstitialCD()
+    {
+        CanShowInterstitialVideo = false;
+        yield return new WaitForSeconds(InterstitialDelay);
+        CanShowInterstitialVideo = true;
+    }
+
+    /// <summary>Runs a load after <paramref name="seconds"/>; a one-shot timer that ends with the manager.</summary>
+    void LoadAfter(float seconds, Action load)
+    {
+        if (IsActiveAndEnabled) StartCoroutine(Delayed(seconds, load));
+        else load();
+    }
+
+    static IEnumerator<object?> Delayed(float seconds, Action load)
+    {
+        yield return new WaitForSeconds(seconds);
+        load();
+    }
+
+    /// <summary>Seconds before the next load after the n-th failure in a row: 2, 4, ... 64, then 64.</summary>
+    public static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(6, attempt));
+
+    void PushNoAdReporter(Action reporter)
+    {
+        mNoADSEventList.Add(reporter);
+        if (mNoADSEventList.Count > MaxNoAdReporters) mNoADSEventList.RemoveAt(0);
+    }
+
+    void PopNoAdReporter()
+    {
+        if (mNoADSEventList.Count == 0) return;
+        var last = mNoADSEventList[^1];
+        mNoADSEventList.RemoveAt(mNoADSEventList.Count - 1);
+        last();
+    }
+
+    void SendNoADS() => AttributionEventManager.Instance?.SendNoADSEvent("观看广告失败，无法" + adDesciption, 0);
+    void SendNoRewardedADS() => AttributionEventManager.Instance?.SendNoADSEvent("观看广告失败，无法" + adDesciption, 1);
+}
