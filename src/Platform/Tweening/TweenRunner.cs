@@ -54,7 +54,10 @@ public sealed class TweenRunner(Scene scene)
         active.RemoveRange(keep, active.Count - keep);
     }
 
-    /// <summary>Stops every tween on <paramref name="target"/>, optionally jumping it to its end first. Returns how many.</summary>
+    /// <summary>
+    /// Stops every tween on <paramref name="target"/>, optionally jumping it to its end first. Returns how many.
+    /// Tweens placed in a sequence belong to it and are left alone; they stop by themselves if their target is destroyed.
+    /// </summary>
     public int KillTarget(object target, bool complete = false)
     {
         if (target == null) return 0;
