@@ -12,7 +12,7 @@ public static class TimeText
     public static string Format(DateTime time) => time.ToString("o", CultureInfo.InvariantCulture);
 
     public static bool TryParse(string? text, out DateTime time) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time);
+        DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time);
 
     /// <summary>The stored time, or now (with a log line) when the text is unreadable.</summary>
     public static DateTime ParseOrNow(string? text, DateTime now, string what)
