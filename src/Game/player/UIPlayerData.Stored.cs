@@ -1,0 +1,94 @@
+using WordWheel.Platform.Storage;
+
+namespace WordWheel.Game.Player;
+
+// The stored properties: each get reads the store, each set writes it at once.
+public sealed partial class UIPlayerData
+{
+    public int Cash { get => Store.GetInt(PlayerKeys.Cash, 0); set => Store.SetInt(PlayerKeys.Cash, value); }
+    public int Gold { get => Store.GetInt(PlayerKeys.Gold, 0); set => Store.SetInt(PlayerKeys.Gold, value); }
+
+    public int Remind
+    {
+        get => Store.GetInt(PlayerKeys.Remind, Root.Remind);
+        set => Store.SetInt(PlayerKeys.Remind, Math.Max(value, 0));
+    }
+
+    public int SwapPosition
+    {
+        get => Store.GetInt(PlayerKeys.SwapPosition, Root.SwapPosition);
+        set => Store.SetInt(PlayerKeys.SwapPosition, Math.Max(value, 0));
+    }
+
+    public int ExtraWords
+    {
+        get => Store.GetInt(PlayerKeys.ExtraWords, 0);
+        set => Store.SetInt(PlayerKeys.ExtraWords, Math.Max(value, 0));
+    }
+
+    public int HP
+    {
+        get => Store.GetInt(PlayerKeys.HP, Root.HP);
+        set => Store.SetInt(PlayerKeys.HP, Math.Max(value, 0));
+    }
+
+    /// <summary>Seconds to the next energy point, -1 when not refilling. Reaching 0 grants the point.</summary>
+    public int HPTime
+    {
+        get => Store.GetInt(PlayerKeys.HPTime, -1);
+        set
+        {
+            if (value == 0)
+            {
+                if (HP + 1 < Root.HP) value = Root.HPTime;
+                AddHP(1);
+            }
+            Store.SetInt(PlayerKeys.HPTime, value);
+        }
+    }
+
+    string? Progress
+    {
+        get => ReadText(PlayerKeys.Progress);
+        set => Store.SetString(PlayerKeys.Progress, value ?? "");
+    }
+
+    string? MaxProgress
+    {
+        get => ReadText(PlayerKeys.MaxProgress);
+        set => Store.SetString(PlayerKeys.MaxProgress, value ?? "");
+    }
+
+    public string? MaxLevelWord
+    {
+        get => ReadText(PlayerKeys.MaxLevelWord);
+        set => Store.SetString(PlayerKeys.MaxLevelWord, value ?? "");
+    }
+
+    /// <summary>Once the rate prompt has been shown; any write sets it.</summary>
+    public bool IsPraise { get => ReadBool(PlayerKeys.IsPraise, false); set => Store.SetInt(PlayerKeys.IsPraise, 1); }
+    public bool IsVibration { get => ReadBool(PlayerKeys.IsVibration, true); set => WriteBool(PlayerKeys.IsVibration, value); }
+    public bool IsMute { get => ReadBool(PlayerKeys.IsMute, true); set => WriteBool(PlayerKeys.IsMute, value); }
+    public bool IsMuteMusic { get => ReadBool(PlayerKeys.IsMuteMusic, false); set => WriteBool(PlayerKeys.IsMuteMusic, value); }
+    public bool IsMuteSound { get => ReadBool(PlayerKeys.IsMuteSound, false); set => WriteBool(PlayerKeys.IsMuteSound, value); }
+
+    public int Lv { get => Store.GetInt(PlayerKeys.Lv, 0); set => Store.SetInt(PlayerKeys.Lv, value); }
+    public int LvExp { get => Store.GetInt(PlayerKeys.LvExp, 0); set => Store.SetInt(PlayerKeys.LvExp, value); }
+
+    public int NextCoinGiftParticleCountdown
+    {
+        get => Store.GetInt(PlayerKeys.NextCoinGiftParticleCountdown, TableConfig.GiftPackTime);
+        set => Store.SetInt(PlayerKeys.NextCoinGiftParticleCountdown, value);
+    }
+
+    /// <summary>Wall-clock time of the last gift count-down tick, in <see cref="TimeText"/> form.</summary>
+    public string NextCoinGiftParticleTime
+    {
+        get => Store.GetString(PlayerKeys.NextCoinGiftParticleTime, TimeText.Format(Clock.Now));
+        set => Store.SetString(PlayerKeys.NextCoinGiftParticleTime, value ?? "");
+    }
+
+    static string? ReadText(string key) => Store.HasKey(key) ? Store.GetString(key, "") : null;
+    static bool ReadBool(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) != 0;
+    static void WriteBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+}

@@ -1,0 +1,54 @@
+using WordWheel.Platform.Core;
+
+namespace WordWheel.Game.Player;
+
+// The chosen level's words, the rewarded answers of the furthest level, and each level's found extra words.
+public sealed partial class UIPlayerData
+{
+    /// <summary>
+    /// Loads the chosen level's record and publishes Word, Answers and ValidWords as new lists.
+    /// Returns false (and sets <see cref="LevelLoadFailed"/>, with empty words) when the record is missing.
+    /// </summary>
+    public bool FormatChosenWord()
+    {
+        var record = Content.UIGameDataConfig.GetInstance().GetLevelConfig(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
+        LevelLoadFailed = record == null;
+        if (record == null)
+        {
+            Word = "";
+            Answers = new List<string>();
+            ValidWords = new List<string>();
+            return false;
+        }
+        Word = record.word;
+        Answers = record.AnswerList();
+        ValidWords = record.ValidWordList();
+        return true;
+    }
+
+    public void ReadMaxLevelWord() => MaxLevelWordList = SplitWords(MaxLevelWord);
+
+    public void WriteMaxLevelWord() => MaxLevelWord = string.Join(",", MaxLevelWordList);
+
+    /// <summary>Forgets the rewarded answers, but only while on the furthest level.</summary>
+    public void ClearMaxLevelWord()
+    {
+        if (!IsNewLevel) return;
+        MaxLevelWord = "";
+        MaxLevelWordList = new List<string>();
+    }
+
+    /// <summary>The extra words already found in the chosen level, as a new list.</summary>
+    public List<string> ReadLevelExtraWord() =>
+        SplitWords(ReadText(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex)));
+
+    /// <summary>Stores the chosen level's whole list of found extra words.</summary>
+    public void WriteLevelExtraWord(List<string> words) =>
+        Store.SetString(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex), string.Join(",", words));
+
+    /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
+    public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;
+
+    static List<string> SplitWords(string? text) =>
+        string.IsNullOrEmpty(text) ? new List<string>() : new List<string>(text.Split(','));
+}

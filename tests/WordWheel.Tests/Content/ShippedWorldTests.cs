@@ -1,0 +1,97 @@
+using WordWheel.Game.Content;
+using WordWheel.Platform.Assets;
+
+namespace WordWheel.Tests.Content;
+
+/// <summary>Loads every shipped level through the game's own loader and re-checks the content rules.</summary>
+public sealed class ShippedWorldTests : IDisposable
+{
+    readonly AssetStore oldAssets = AssetStore.Current;
+
+    public ShippedWorldTests()
+    {
+        AssetStore.Current = new AssetStore(AssetStore.DefaultRoot());
+        UIGameDataConfig.ResetInstance();
+    }
+
+    public void Dispose()
+    {
+        AssetStore.Current = oldAssets;
+        UIGameDataConfig.ResetInstance();
+    }
+
+    [Fact]
+    public void The_world_has_six_themes_of_five_chapters_of_twenty_named_levels()
+    {
+        var root = UIGameDataConfig.GetInstance().GetDataConfig();
+        Assert.False(UIGameDataConfig.GetInstance().RootMissing);
+        Assert.True(root.Configs.Count >= 6);
+        Assert.All(root.Configs, t =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(t.ThemeName));
+            Assert.Equal(5, t.ChaptersList.Count);
+            Assert.All(t.ChaptersList, c => Assert.False(string.IsNullOrWhiteSpace(c.ChaptersName)));
+            Assert.All(t.ChaptersList, c => Assert.Equal(20, c.ListNum));
+        });
+        Assert.Equal("Level/World_{0}/SubWorld_{1}/Level_{2}", root.LevelPath);
+        Assert.All(new[] { root.GridHor, root.GridItem, root.PanItem }, n => Assert.False(string.IsNullOrEmpty(n)));
+    }
+
+    [Fact]
+    public void Every_level_follows_the_content_rules()
+    {
+        var config = UIGameDataConfig.GetInstance();
+        var root = config.GetDataConfig();
+        var faults = new List<string>();
+        var letterSets = new Dictionary<string, string>();
+        var ordinal = 0;
+        var tileCounts = new List<int>();
+        for (var t = 0; t < root.Configs.Count; t++)
+            for (var c = 0; c < root.Configs[t].ChaptersList.Count; c++)
+                for (var l = 0; l < root.Configs[t].ChaptersList[c].ListNum; l++, ordinal++)
+                {
+                    var where = $"{t},{c},{l}";
+                    var level = config.GetLevelConfig(t, c, l);
+                    if (level == null) { faults.Add(where + ": missing"); continue; }
+                    var answers = level.AnswerList();
+                    var extras = level.ValidWordList();
+                    var tiles = level.word.ToLowerInvariant();
+                    tileCounts.Add(tiles.Length);
+
+                    if (answers.Count is < 1 or > 6) faults.Add($"{where}: {answers.Count} answers");
+                    if (level.answers.Split('|').Length > 6) faults.Add($"{where}: more than six answer fields");
+                    if (!letterSets.TryAdd(new string(tiles.OrderBy(ch => ch).ToArray()), where)) faults.Add($"{where}: letter set repeated");
+                    foreach (var w in answers.Concat(extras))
+                    {
+                        if (w.Length < 3) faults.Add($"{where}: \"{w}\" too short");
+                        if (w != w.ToLowerInvariant() || !w.All(char.IsAsciiLetterLower)) faults.Add($"{where}: \"{w}\" not plain lower case");
+                        if (!Spellable(w, tiles)) faults.Add($"{where}: \"{w}\" cannot be spelled from {tiles}");
+                    }
+                    foreach (var e in extras.Where(answers.Contains)) faults.Add($"{where}: extra \"{e}\" is an answer");
+                    var longest = answers.Count == 0 ? 0 : answers.Max(a => a.Length);
+                    foreach (var a in answers.Where(a => a.Length == longest && ReadsAround(tiles, a)))
+                        faults.Add($"{where}: \"{a}\" reads around the wheel");
+                    if (ordinal < 20 && (tiles.Length > 4 || answers.Count > 3)) faults.Add($"{where}: too hard for an opening level");
+                }
+        Assert.Empty(faults);
+        Assert.True(ordinal >= 600);
+        Assert.All(tileCounts.TakeLast(60), n => Assert.InRange(n, 6, 7));
+        // Tiles never drop as the game goes on.
+        Assert.Equal(tileCounts.Order(), tileCounts);
+    }
+
+    static bool Spellable(string word, string tiles)
+    {
+        var left = tiles.ToList();
+        foreach (var ch in word)
+            if (!left.Remove(ch)) return false;
+        return true;
+    }
+
+    static bool ReadsAround(string wheel, string word)
+    {
+        var doubled = wheel + wheel;
+        var reversed = new string(doubled.Reverse().ToArray());
+        return doubled.Contains(word, StringComparison.Ordinal) || reversed.Contains(word, StringComparison.Ordinal);
+    }
+}

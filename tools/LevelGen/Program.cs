@@ -1,0 +1,55 @@
+using WordWheel.LevelGen;
+
+// Regenerates assets/Config/DataConfig.json and assets/Level/** from the installed word lists.
+// Same inputs and seed give the same files.
+const int Seed = 20240611;
+
+var root = FindRepoRoot();
+var tool = Path.Combine(root, "tools", "LevelGen");
+try
+{
+    var lexicon = new Lexicon(WordSources.Load(Path.Combine(tool, ".words")));
+    Console.Error.WriteLine($"answer words: {lexicon.Answers.Count}, dictionary words: {lexicon.Dictionary.Count}");
+
+    var total = WorldNames.All.Sum(t => t.Chapters.Length) * WorldNames.LevelsPerChapter;
+    var builder = new LevelBuilder(lexicon, Seed);
+    var levels = new List<Level>(total);
+    for (var i = 0; i < total; i++)
+    {
+        levels.Add(builder.Build(i));
+        Progress(i + 1, total);
+    }
+    Console.Error.WriteLine();
+
+    var faults = Rules.Check(levels, lexicon);
+    if (faults.Count > 0)
+    {
+        foreach (var f in faults.Take(50)) Console.Error.WriteLine("BAD LEVEL: " + f);
+        Console.Error.WriteLine($"LevelGen FAILED: {faults.Count} rule violations; nothing written.");
+        return 1;
+    }
+
+    Output.Write(Path.Combine(root, "assets"), levels);
+    Console.WriteLine(Output.Summary(levels));
+    return 0;
+}
+catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or System.Text.Json.JsonException or System.ComponentModel.Win32Exception)
+{
+    Console.Error.WriteLine("LevelGen FAILED: " + e.Message);
+    return 1;
+}
+
+static void Progress(int done, int total)
+{
+    const int width = 40;
+    if (done % 10 != 0 && done != total) return;
+    var filled = done * width / total;
+    Console.Error.Write($"\r[{new string('#', filled)}{new string('-', width - filled)}] {done}/{total} levels");
+}
+
+static string FindRepoRoot()
+{
+    for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "WordWheel.slnx"))) return d.FullName;
+    throw new InvalidOperationException("Run from inside the WordWheel repository");
+}
