@@ -1,16 +1,19 @@
 using ArtMaker;
 
 // Draws every sprite of the game into assets/Sprites (PNG, plus NAME.border for nine-slices).
-//   dotnet run --project tools/ArtMaker -c Release [-- --out DIR] [--contact FILE.png]
+//   dotnet run --project tools/ArtMaker -c Release [-- --out DIR] [--contact FILE.png [--cell PX]] [--only a,b]
 string outDir = Path.Combine(FindRepoRoot(), "assets", "Sprites");
-string? contact = null;
+string? contact = null, only = null;
+int cell = 200;
 for (int i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--out") outDir = args[++i];
     else if (args[i] == "--contact") contact = args[++i];
+    else if (args[i] == "--cell") cell = int.Parse(args[++i]);
+    else if (args[i] == "--only") only = args[++i];
 }
 
-var sprites = Catalog.All().ToList();
+var sprites = Catalog.All().Where(d => only == null || only.Split(',').Contains(d.Name)).ToList();
 Directory.CreateDirectory(outDir);
 var rendered = new List<(SpriteDef Def, Canvas Canvas)>();
 long total = 0;
@@ -27,7 +30,7 @@ foreach (var def in sprites)
     Console.WriteLine($"{def.Name,-20} {def.Width}x{def.Height}{(def.Border is { } bb ? "  border " + string.Join(' ', bb) : "")}  {png.Length / 1024.0:F1} KB");
 }
 Console.WriteLine($"{sprites.Count} sprites, {total / 1024.0:F0} KB");
-if (contact != null) ContactSheet.Write(contact, rendered);
+if (contact != null) ContactSheet.Write(contact, rendered, cell);
 
 static string FindRepoRoot()
 {

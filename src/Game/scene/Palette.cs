@@ -31,6 +31,7 @@ public static class Palette
     public static readonly Color GoldDeep = Color.Hex("#D9831F");
     public static readonly Color Coral = Color.Hex("#FF6F61");
     public static readonly Color CoralDeep = Color.Hex("#C9424B");
+    public static readonly Color Pink = Color.Hex("#F2559B");
 
     // Cool accents.
     public static readonly Color Violet = Color.Hex("#8C6CF2");

@@ -35,11 +35,12 @@ static class Decor
 
     static void Leaf(Canvas c)
     {
-        var blade = S.Rotate(S.Intersect(S.Circle(32, 62, 40), S.Circle(32, 2, 40)), 40, 32, 32);
+        var blade = S.Rotate(S.Intersect(S.Circle(32, 62, 40), S.Circle(32, 2, 40)), -40, 32, 32);
         Look.DropShadow(c, blade, 2, 3, 0.35f);
+        c.Fill(S.Capsule(5, 57, 14, 48, 1.6f), Palette.MintDeep);
         c.Fill(blade, Paints.Linear(12, 52, 52, 12, (0, Palette.MintDeep), (1, ((Rgba)Palette.Mint).Shade(0.2f))));
-        c.Fill(S.Capsule(14, 50, 48, 16, 1.1f), ((Rgba)Palette.MintDeep).Shade(-0.2f).WithAlpha(0.7f));
-        c.Fill(S.Capsule(10, 54, 15, 49, 1.6f), Palette.MintDeep);
+        c.Fill(S.Intersect(S.Capsule(12, 50, 52, 14, 1.1f), S.Grow(blade, -3)), ((Rgba)Palette.MintDeep).Shade(-0.2f).WithAlpha(0.7f));
+        Look.Gloss(c, blade, 14, 50, 0.2f);
     }
 
     static void Rays(Canvas c)

@@ -68,7 +68,10 @@ static class Machines
         Rgba box = Palette.Violet, ribbon = Palette.Gold;
         if (open)
         {
-            c.Fill(S.Circle(100, 86, 70), ((Rgba)Palette.Gold).WithAlpha(0.55f), 1, 40);
+            c.Fill(S.Circle(100, 86, 70), ((Rgba)Palette.Gold).WithAlpha(0.45f), 1, 40);
+            // Light pouring up out of the box.
+            c.Fill(S.Polygon((42, 106), (158, 106), (196, 0), (4, 0)), Paints.Vertical(0, 106,
+                ((Rgba)Palette.Gold).WithAlpha(0), ((Rgba)Palette.Cream).WithAlpha(0.75f)), 1, 6);
             Sparkles(c, [(40, 48, 12), (158, 40, 14), (100, 20, 10), (170, 100, 8)]);
         }
         var body = S.RoundRect(100, 140, 130, 76, 8);
@@ -77,7 +80,7 @@ static class Machines
         c.Fill(S.RoundRect(100, 140, 24, 76, 0), Paints.Vertical(102, 178, ribbon.Shade(0.2f), Palette.GoldDeep));
         if (open) c.Fill(S.RoundRect(100, 106, 126, 8, 3), ((Rgba)Palette.Night).WithAlpha(0.45f));
         // The lid sits on the box, or is thrown up and tilted.
-        float lx = open ? 68 : 100, ly = open ? 52 : 96, tilt = open ? -24 : 0;
+        float lx = open ? 84 : 100, ly = open ? 54 : 96, tilt = open ? -18 : 0;
         var lid = S.Rotate(S.RoundRect(lx, ly, 150, 30, 8), tilt, lx, ly);
         Look.Raised(c, lid, box.Shade(0.08f), ly - 15, ly + 15, lip: 4, shadow: 0.6f);
         c.Fill(S.Intersect(lid, S.Rotate(S.RoundRect(lx, ly, 26, 40, 0), tilt, lx, ly)), ribbon);

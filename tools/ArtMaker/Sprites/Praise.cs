@@ -20,7 +20,7 @@ static class Praise
     }
 
     static readonly Rgba[] Bands =
-        [Palette.Teal, Palette.Mint, Palette.Violet, Palette.Coral, Palette.Amber, Palette.Gold, Palette.Coral];
+        [Palette.Teal, Palette.Mint, Palette.Violet, Palette.Coral, Palette.Amber, Palette.Gold, Palette.Pink];
 
     static void Draw(Canvas c, int level)
     {
@@ -56,7 +56,13 @@ static class Praise
             float r = MathF.Sqrt((x - Cx) * (x - Cx) + (y - Cy) * (y - Cy));
             return (f - 0.16f) * r * 2 * MathF.PI / n;
         };
-        c.Fill(wedges, Paints.Radial(Cx, Cy, length * 1.2f, (0.3f, color.WithAlpha(0.65f)), (1, color.WithAlpha(0))));
+        var radial = Paints.Radial(Cx, Cy, length * 1.2f, (0.3f, color.WithAlpha(0.65f)), (1, color.WithAlpha(0)));
+        // Fade out before the top and bottom edges so no ray is cut off.
+        c.Fill(wedges, (x, y) =>
+        {
+            var p = radial(x, y);
+            return p.WithAlpha(p.A * Math.Clamp((Cy - 4 - MathF.Abs(y - Cy)) / 30, 0, 1));
+        });
     }
 
     static void Stars(Canvas c)
