@@ -15,24 +15,34 @@ public sealed class FontCache(AssetStore assets) : IDisposable
 
     readonly Dictionary<(string, int), Raylib_cs.Font> fonts = new();
     readonly HashSet<string> broken = new();
+    readonly Dictionary<string, float> heights = new();
     readonly int[] codepoints = BuildCodepoints();
     string? fallbackPath;
     bool fallbackSearched;
 
-    public Raylib_cs.Font Get(string? assetPath, float size)
+    /// <summary>
+    /// The font for em size <paramref name="em"/> pixels, and the size to draw it at: raylib sizes a font
+    /// by its ascent-to-descent height, the draw list by its em.
+    /// </summary>
+    public Raylib_cs.Font Get(string? assetPath, float em, out float drawSize)
     {
-        int px = Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
         var path = assetPath != null && !broken.Contains(assetPath) ? assetPath : Fallback();
+        drawSize = em;
         if (path == null) return Raylib.GetFontDefault();
-        if (fonts.TryGetValue((path, px), out var hit)) return hit;
         var full = assets.FullPath(path);
+        if (!heights.TryGetValue(path, out float ratio))
+            heights[path] = ratio = full != null && TrueTypeHeight.TryRead(full, out float r) ? r : 1f;
+        drawSize = em * ratio;
+        int px = Math.Clamp((int)MathF.Round(drawSize), MinSize, MaxSize);
+        if (fonts.TryGetValue((path, px), out var hit)) return hit;
         Raylib_cs.Font f = default;
         if (full != null && File.Exists(full)) f = Raylib.LoadFontEx(full, px, codepoints, codepoints.Length);
         if (f.Texture.Id == 0 || f.GlyphCount == 0)
         {
             Log.Line($"Font unusable, drawing with a fallback: {path}");
             broken.Add(path);
-            return path == fallbackPath ? Raylib.GetFontDefault() : Get(null, size);
+            drawSize = em;
+            return path == fallbackPath ? Raylib.GetFontDefault() : Get(null, em, out drawSize);
         }
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         fonts[(path, px)] = f;

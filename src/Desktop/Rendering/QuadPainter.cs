@@ -25,12 +25,8 @@ public sealed class QuadPainter(TextureCache textures)
         bool textured = c.Sprite != null && textures.TryGet(c.Sprite.Path, out tex);
         if (!textured) tex = TextureCache.White;
 
+        // The builder has already fitted the size to the sprite's aspect when it preserves it.
         var size = c.Size;
-        if (textured && c.PreserveAspect && c.Sprite!.Width > 0 && c.Sprite.Height > 0)
-        {
-            float s = MathF.Min(size.X / c.Sprite.Width, size.Y / c.Sprite.Height);
-            size = new Vector2(c.Sprite.Width * s, c.Sprite.Height * s);
-        }
         var box = new Box(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
         var full = new Box(0, 0, tex.Width, tex.Height);
 
@@ -42,7 +38,7 @@ public sealed class QuadPainter(TextureCache textures)
         var keep = FillBox(box, c);
         if (keep.W <= 0 || keep.H <= 0) return;
 
-        if (textured && c.Sprite!.HasBorder) NineSlice(tex, box, keep, c, color);
+        if (textured && c.Sprite!.HasBorder && c.BorderScale > 0f) NineSlice(tex, box, keep, c, color);
         else Piece(tex, full, box, keep, c.Center, c.Rotation, color);
     }
 
@@ -62,7 +58,7 @@ public sealed class QuadPainter(TextureCache textures)
     {
         var sp = c.Sprite!;
         float texScale = sp.Width > 0 ? tex.Width / (float)sp.Width : 1f;
-        float bs = c.BorderScale > 0 ? c.BorderScale : 1f;
+        float bs = c.BorderScale;
         // Border: left, bottom, right, top (sprite pixels).
         float l = sp.Border.X * bs, b = sp.Border.Y * bs, r = sp.Border.Z * bs, t = sp.Border.W * bs;
         // Borders wider than the box shrink together so the corners still meet.

@@ -23,18 +23,17 @@ public sealed class TextPainter(FontCache fonts)
         bool hasOutline = c.OutlineWidth > 0f && outline.A > 0;
         if (color.A == 0 && !hasOutline) return;
 
-        var font = fonts.Get(c.Font?.Path, c.FontSize);
-        float size = c.FontSize;
+        var font = fonts.Get(c.Font?.Path, c.FontSize, out float size);
         // raylib's built-in bitmap font has no gaps of its own.
         float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
-        float lineHeight = c.Font?.LineHeight(size) ?? size * 1.2f;
+        float lineHeight = c.Font?.LineHeight(c.FontSize) ?? c.FontSize * 1.2f;
         var text = c.Text;
         int lines = 1;
         foreach (var ch in text) if (ch == '\n') lines++;
 
         float top = -c.Size.Y / 2, bottom = c.Size.Y / 2, height = lines * lineHeight;
         float y = Row(c.Align) switch { 0 => top, 2 => bottom - height, _ => -height / 2 };
-        // Glyphs are as tall as the size; centre them in their line.
+        // Glyphs run from ascent to descent, as tall as the draw size; the line gap is shared above and below.
         y += (lineHeight - size) / 2;
 
         int from = 0;
