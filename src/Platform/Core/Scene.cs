@@ -40,6 +40,8 @@ public sealed class Scene
     public EventSystem Events { get; }
     public LayoutSystem Layout { get; }
     public DrawList DrawList { get; } = new();
+    /// <summary>Where audio sources play; silent until the host gives it a real backend.</summary>
+    public WordWheel.Platform.Audio.AudioSystem Audio { get; set; } = new(new WordWheel.Platform.Audio.SilentAudioBackend());
     /// <summary>False for the headless renderer: skip building the draw list.</summary>
     public bool BuildDrawList { get; set; } = true;
     public bool IsLoaded { get; private set; }
