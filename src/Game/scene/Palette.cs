@@ -1,6 +1,6 @@
 using WordWheel.Platform.Core;
 
-namespace WordWheel.Game.Scene;
+namespace WordWheel.Game.Scenes;
 
 /// <summary>
 /// The game's colours: a night sky of indigo and violet, warm amber and gold for anything the player

@@ -1,4 +1,4 @@
-namespace WordWheel.Game.Scene;
+namespace WordWheel.Game.Scenes;
 
 /// <summary>
 /// Asset paths of the game's sprites under assets/Sprites, drawn by tools/ArtMaker at twice the size

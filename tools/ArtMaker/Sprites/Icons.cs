@@ -1,4 +1,4 @@
-using WordWheel.Game.Scene;
+using WordWheel.Game.Scenes;
 
 namespace ArtMaker;
 
