@@ -42,6 +42,8 @@ public sealed class Scene
     public DrawList DrawList { get; } = new();
     /// <summary>Work from other threads (HTTP completions, SDK events), run once a frame after time advances.</summary>
     public Net.MainThreadQueue MainThread { get; } = new();
+    /// <summary>Where audio sources play; silent until the host gives it a real backend.</summary>
+    public WordWheel.Platform.Audio.AudioSystem Audio { get; set; } = new(new WordWheel.Platform.Audio.SilentAudioBackend());
     /// <summary>False for the headless renderer: skip building the draw list.</summary>
     public bool BuildDrawList { get; set; } = true;
     public bool IsLoaded { get; private set; }

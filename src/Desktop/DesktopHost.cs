@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Raylib_cs;
+using WordWheel.Desktop.Audio;
+using WordWheel.Desktop.Rendering;
+using WordWheel.Game;
+using WordWheel.Platform.Assets;
+using WordWheel.Platform.Audio;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
+
+namespace WordWheel.Desktop;
+
+/// <summary>The window and its frame loop: input in, one scene step, the draw list out.</summary>
+public sealed class DesktopHost(DesktopOptions options)
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitNoDisplay = 3;
+    const int MinWindowWidth = 270, MinWindowHeight = 480;
+
+    public int Run()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return NoDisplay("DISPLAY is not set");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
+        if (!Raylib.IsWindowReady()) return NoDisplay("the window system refused the window");
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        Raylib.SetTargetFPS(60);
+        // Escape belongs to the game (back), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var sound = RaylibAudioBackend.TryCreate();
+        var scene = new Scene();
+        scene.Audio = new AudioSystem(sound != null ? sound : new SilentAudioBackend());
+        // Saved game: swap in the SQLite store here when it lands, e.g. new SqliteStore(Path.Combine(options.DataDir, "save.db")).
+        Prefs.Store = new MemoryStore();
+        AssetStore.Current = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
+        scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        int code = ExitOk;
+        var renderer = new RaylibRenderer(AssetStore.Current);
+        try
+        {
+            GameBoot.Build(scene);
+            Loop(scene, renderer);
+            if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
+        }
+        finally
+        {
+            renderer.Dispose();
+            sound?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return code;
+    }
+
+    void Loop(Scene scene, RaylibRenderer renderer)
+    {
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            frame++;
+            if (Raylib.IsWindowResized()) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The first frame time includes start-up; step it as one ordinary frame.
+            float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
+            InputReader.Read(scene.Input);
+            scene.Step(dt);
+            scene.Audio.Update(dt);
+            Raylib.BeginDrawing();
+            renderer.Draw(scene.DrawList);
+            Raylib.EndDrawing();
+            if (frame == 1) Log.Line($"First frame after {SinceProcessStart():F0} ms");
+            if (options.Frames > 0 && frame >= options.Frames) break;
+        }
+    }
+
+    /// <summary>Draws the last frame's list again and reads it back before it is shown, so the pixels are the frame's.</summary>
+    static bool Screenshot(Scene scene, RaylibRenderer renderer, string path)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(scene.DrawList);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool ok = Raylib.ExportImage(image, path);
+            Log.Line(ok ? $"Screenshot written: {path}" : $"Screenshot could not be written: {path}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Screenshot could not be written: {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static int NoDisplay(string why)
+    {
+        Console.Error.WriteLine($"No display could be opened ({why}). WordWheel needs a window; on a headless Linux machine run it under Xvfb, e.g. xvfb-run -a.");
+        Log.Line($"No display could be opened: {why}");
+        return ExitNoDisplay;
+    }
+
+    static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+}

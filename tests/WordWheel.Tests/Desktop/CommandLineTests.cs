@@ -1,0 +1,60 @@
+using WordWheel.Desktop;
+
+namespace WordWheel.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("", 540, 960, 0, null, null)]
+    [InlineData("--size 800x600", 800, 600, 0, null, null)]
+    [InlineData("--size=1080X1920 --frames=5", 1080, 1920, 5, null, null)]
+    [InlineData("--frames 60 --screenshot out/s.png", 540, 960, 60, "out/s.png", null)]
+    [InlineData("--settings my.json --data-dir /tmp/ww", 540, 960, 0, null, "my.json")]
+    public void Good_command_lines_give_their_options(string line, int w, int h, int frames, string? shot, string? settings)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var o, out var error), error);
+        Assert.Equal((w, h, frames, shot, settings), (o.Width, o.Height, o.Frames, o.ScreenshotPath, o.SettingsPath));
+    }
+
+    [Fact]
+    public void Data_dir_defaults_to_the_users_data_folder_and_takes_the_given_one()
+    {
+        Assert.True(CommandLine.TryParse([], out var d, out _));
+        Assert.Equal("WordWheel", Path.GetFileName(d.DataDir));
+        Assert.True(Path.IsPathRooted(d.DataDir));
+        Assert.True(CommandLine.TryParse(["--data-dir", "/tmp/ww"], out var o, out _));
+        Assert.Equal("/tmp/ww", o.DataDir);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h --size 600x800")]
+    public void Help_is_recognised(string line)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var o, out _));
+        Assert.True(o.Help);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option")]
+    [InlineData("game.txt", "Unknown option")]
+    [InlineData("--size", "needs a value")]
+    [InlineData("--size --frames 3", "needs a value")]
+    [InlineData("--data-dir=", "needs a value")]
+    [InlineData("--size 540", "--size wants")]
+    [InlineData("--size 540x", "--size wants")]
+    [InlineData("--size -5x960", "--size wants")]
+    [InlineData("--size 10x10", "--size wants")]
+    [InlineData("--size 99999x960", "--size wants")]
+    [InlineData("--frames 0", "--frames wants")]
+    [InlineData("--frames -3", "--frames wants")]
+    [InlineData("--frames ten", "--frames wants")]
+    [InlineData("--frames 99999999999", "--frames wants")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string message)
+    {
+        Assert.False(CommandLine.TryParse(Split(line), out _, out var error));
+        Assert.Contains(message, error);
+    }
+
+    static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

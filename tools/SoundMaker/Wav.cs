@@ -1,0 +1,31 @@
+using System.Buffers.Binary;
+
+namespace SoundMaker;
+
+/// <summary>Writes mono 16-bit PCM WAV files: a bare RIFF header and the samples, nothing else.</summary>
+static class Wav
+{
+    public static byte[] Encode(float[] samples, int rate)
+    {
+        var bytes = new byte[44 + samples.Length * 2];
+        var s = bytes.AsSpan();
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + samples.Length * 2);
+        "WAVEfmt "u8.CopyTo(s[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);      // PCM
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);      // mono
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], rate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], samples.Length * 2);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            int v = (int)MathF.Round(Math.Clamp(samples[i], -1, 1) * 32767);
+            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], (short)v);
+        }
+        return bytes;
+    }
+}
