@@ -1,13 +1,8 @@
 using System.Numerics;
+using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 
 namespace NetAndNoti;
-
-/// <summary>The notification sound; played directly, not through the game's sound player.</summary>
-public interface INoticeSound
-{
-    void Play();
-}
 
 /// <summary>
 /// Slides the notice banner down by its own height, plays the notice sound, and slides it back up
@@ -18,7 +13,8 @@ public sealed class NoticeHelper : Component
     public static NoticeHelper? Helper;
 
     public Transform? notice;
-    public INoticeSound? audioEffect;
+    /// <summary>The notification sound; played directly, not through the game's sound player.</summary>
+    public AudioSource? audioEffect;
     /// <summary>Shape of a slide over 0..1; the default eases in and out.</summary>
     public Func<float, float> moveCurve = EaseInOut;
     public float startPosY;
@@ -42,8 +38,7 @@ public sealed class NoticeHelper : Component
     {
         if (!IsActiveAndEnabled) return;
         StartCoroutine(MoveNotice(1f, startPosY - noticeHeight));
-        if (audioEffect != null) audioEffect.Play();
-        else Log.Line("Notice sound not wired");
+        audioEffect?.Play();
         StartCoroutine(HideLater(3f));
     }
 

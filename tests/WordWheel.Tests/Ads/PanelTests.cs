@@ -1,5 +1,6 @@
 using NetAndNoti;
 using WordWheel.Game.Ads;
+using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 
@@ -96,10 +97,20 @@ public class WaitInterstitialPanelTests
 
 public class NoticeHelperTests
 {
-    sealed class CountingSound : INoticeSound
+    /// <summary>Counts the voices started.</summary>
+    sealed class CountingBackend : IAudioBackend
     {
         public int Plays;
-        public void Play() => Plays++;
+        public bool TryLoad(string fullPath, out int clipId, out float length) { clipId = 1; length = 1; return true; }
+        public int Play(int clipId, float volume, bool loop) => ++Plays;
+        public int PlayOneShot(int clipId, float volume) => ++Plays;
+        public void Stop(int voice) { }
+        public void Pause(int voice) { }
+        public void Resume(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void SetLoop(int voice, bool loop) { }
+        public bool IsPlaying(int voice) => false;
+        public void Update(float seconds) { }
     }
 
     sealed class NoticeFixture : ProcessServicesFixture
@@ -111,15 +122,17 @@ public class NoticeHelperTests
             var banner = new GameObject("Notice", root.Transform);
             banner.RectTransform.SizeDelta = new System.Numerics.Vector2(800, 150);
             banner.Transform.LocalPosition = new System.Numerics.Vector3(40, 600, 0);
+            Scene.Audio = new AudioSystem(Sound);
             Helper = root.AddComponent<NoticeHelper>();
             Helper.notice = banner.Transform;
-            Helper.audioEffect = Sound;
+            Helper.audioEffect = root.AddComponent<AudioSource>();
+            Helper.audioEffect.Clip = new AudioClip("notice", "Audio/notice", "notice.wav", 1, 1f);
             Scene.Step(0.02f);
         }
 
         public Scene Scene { get; }
         public NoticeHelper Helper { get; }
-        public CountingSound Sound { get; } = new();
+        public CountingBackend Sound { get; } = new();
         public float Y => Helper.notice!.LocalPosition.Y;
 
         public void Run(double seconds)
