@@ -34,8 +34,9 @@ public sealed class DesktopHost(DesktopOptions options)
         var sound = RaylibAudioBackend.TryCreate();
         var scene = new Scene();
         scene.Audio = new AudioSystem(sound != null ? sound : new SilentAudioBackend());
-        // Saved game: swap in the SQLite store here when it lands, e.g. new SqliteStore(Path.Combine(options.DataDir, "save.db")).
-        Prefs.Store = new MemoryStore();
+        AppSettings.Current.DataDir = options.DataDir;
+        var store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
+        Prefs.Store = store;
         AssetStore.Current = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
         scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -51,6 +52,7 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             renderer.Dispose();
             sound?.Dispose();
+            store.Dispose();
             Raylib.CloseWindow();
         }
         return code;

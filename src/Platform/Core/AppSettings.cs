@@ -27,6 +27,10 @@ public sealed class AppSettings
     public string StorePageUrl = "";
     public string PackageId = "com.wordwheel.desktop";
 
+    /// <summary>Where the save, the log and the outbox live. Set by the host from the command line, not read from the file.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string DataDir = Path.Combine(Path.GetTempPath(), "WordWheel");
+
     /// <summary>The process's settings; the host sets them at start-up.</summary>
     public static AppSettings Current { get; set; } = new();
 }

@@ -22,17 +22,20 @@ public struct DrawCommand
     public Vector4 Color;
     /// <summary>Null draws a plain rectangle.</summary>
     public Sprite? Sprite;
-    /// <summary>Screen pixels per sprite pixel for nine-slice borders.</summary>
+    /// <summary>Screen pixels per sprite pixel for nine-slice borders; 0 stretches the whole sprite (no slicing).</summary>
     public float BorderScale;
     public FillKind Fill;
     public float FillAmount;
     /// <summary>Horizontal: 0 left, 1 right. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin;
     public bool FillClockwise;
+    /// <summary>Set for information: <see cref="Size"/> already has the sprite's aspect.</summary>
     public bool PreserveAspect;
 
+    /// <summary>Lines break at '\n'; each line is <see cref="Font.LineHeight"/>(FontSize) apart and aligned in the box by <see cref="Align"/>.</summary>
     public string? Text;
     public Font? Font;
+    /// <summary>Em size in screen pixels (see <see cref="Rendering.Font"/>).</summary>
     public float FontSize;
     public TextAlign Align;
     public Vector4 OutlineColor;
@@ -41,7 +44,11 @@ public struct DrawCommand
     /// <summary>Index range into <see cref="DrawList.Points"/> for lines.</summary>
     public int PointStart;
     public int PointCount;
+    /// <summary>Line width in pixels at the first point; it runs linearly to <see cref="EndWidth"/> at the last.</summary>
     public float LineWidth;
+    public float EndWidth;
+    /// <summary>Line colour at the last point (<see cref="Color"/> is the first).</summary>
+    public Vector4 EndColor;
 
     /// <summary>Scissor rectangle in pixels (x, y, w, h), or zero size for none.</summary>
     public Vector4 Clip;

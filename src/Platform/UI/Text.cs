@@ -1,8 +1,13 @@
+using System.Numerics;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 
 namespace WordWheel.Platform.UI;
 
+/// <summary>
+/// A run of text in a rectangle. Sizes are in layout units; lines break only at '\n'.
+/// With <see cref="BestFit"/> the font shrinks (down to <see cref="MinFontSize"/>) until the text fits its rectangle.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string Value = "";
@@ -10,5 +15,53 @@ public sealed class Text : Graphic
     public float FontSize = 40f;
     public TextAlign Alignment = TextAlign.MiddleCenter;
     public Color OutlineColor = Color.Clear;
+    /// <summary>Outline thickness in layout units; 0 draws none.</summary>
     public float OutlineWidth;
+    /// <summary>Multiplies the font's own line height.</summary>
+    public float LineSpacing = 1f;
+    public bool BestFit;
+    public float MinFontSize = 10f;
+
+    public float PreferredWidth => MeasureWidest(FontSize);
+    public float PreferredHeight => LineCount * LineHeight(FontSize);
+
+    public int LineCount
+    {
+        get
+        {
+            int n = 1;
+            foreach (var ch in Value) if (ch == '\n') n++;
+            return n;
+        }
+    }
+
+    public float LineHeight(float size) => (Font?.LineHeight(size) ?? size * 1.2f) * LineSpacing;
+
+    /// <summary>Widest line at <paramref name="size"/>.</summary>
+    public float MeasureWidest(float size)
+    {
+        float widest = 0f;
+        var rest = Value.AsSpan();
+        while (true)
+        {
+            int nl = rest.IndexOf('\n');
+            var line = nl < 0 ? rest : rest[..nl];
+            widest = MathF.Max(widest, MeasureLine(line, size));
+            if (nl < 0) return widest;
+            rest = rest[(nl + 1)..];
+        }
+    }
+
+    public float MeasureLine(ReadOnlySpan<char> line, float size) => Font?.MeasureWidth(line, size) ?? line.Length * size * 0.55f;
+
+    /// <summary>The font size drawn in a rectangle of <paramref name="box"/> layout units: <see cref="FontSize"/>, or smaller to fit with best fit.</summary>
+    public float FittedFontSize(Vector2 box)
+    {
+        if (!BestFit || Value.Length == 0) return FontSize;
+        float w = MeasureWidest(FontSize), h = LineCount * LineHeight(FontSize);
+        float scale = 1f;
+        if (w > box.X && w > 0) scale = box.X / w;
+        if (h * scale > box.Y && h > 0) scale = box.Y / h;
+        return MathF.Max(MathF.Min(FontSize, MinFontSize), MathF.Floor(FontSize * scale));
+    }
 }

@@ -1,0 +1,38 @@
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+
+namespace WordWheel.Platform.UI;
+
+/// <summary>Places the active children of its rectangle; the layout pass calls it after the children's own layout.</summary>
+public abstract class LayoutGroup : Component
+{
+    public RectOffset Padding;
+    public TextAlign ChildAlignment = TextAlign.UpperLeft;
+
+    /// <summary>Preferred size of the group along an axis, from its children.</summary>
+    public abstract float PreferredSize(int axis);
+
+    /// <summary>Sets the children's anchors, positions and (if controlled) sizes.</summary>
+    public abstract void Arrange();
+
+    /// <summary>True when arranging may change the children's sizes, so their own layout must run again.</summary>
+    internal virtual bool ResizesChildren => false;
+
+    protected int LayoutChildCount
+    {
+        get
+        {
+            int n = 0;
+            var kids = Transform.ChildList;
+            for (int i = 0; i < kids.Count; i++) if (LayoutUtility.IsLayoutChild(kids[i])) n++;
+            return n;
+        }
+    }
+
+    protected float StartOffset(int axis, float required)
+    {
+        var size = RectTransform.Size;
+        float avail = (axis == 0 ? size.X : size.Y) - (axis == 0 ? Padding.Horizontal : Padding.Vertical);
+        return (axis == 0 ? Padding.Left : Padding.Top) + (avail - required) * LayoutUtility.AlignmentFraction(ChildAlignment, axis);
+    }
+}
