@@ -1,45 +1,61 @@
+using System.Numerics;
+using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Platform.Sdk;
 
-/// <summary>The full-window cover a simulated ad puts up: a plain label saying what it is, a count-down, a close button.</summary>
+/// <summary>
+/// The full-window cover a simulated ad puts up, on its own canvas above everything: a plain label
+/// saying what it is, a count-down and a close button. It takes every pointer event while it is up.
+/// </summary>
 internal sealed class SimulatedAdOverlay
 {
     public const string Label = "Simulated advertisement";
+    /// <summary>Above every game canvas.</summary>
+    public const int SortingOrder = 30000;
 
     readonly GameObject root;
-    readonly Text title;
     readonly Text countdown;
-    readonly Action close;
     AdKind kind;
 
     public SimulatedAdOverlay(Scene scene, Action close)
     {
-        this.close = close;
         root = new GameObject("SimulatedAdOverlay", scene, rect: true);
-        root.RectTransform.Stretch();
-        var back = root.AddComponent<Image>();
-        back.Color = new Color(0.08f, 0.09f, 0.12f, 0.96f);
-        title = AddText(root, "Title", 0.62f, 72f);
+        root.SetActive(false);
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var font = AssetStore.Current.LoadFont(Fonts.Display);
+
+        var back = new GameObject("Background", root.Transform);
+        back.RectTransform.Stretch();
+        back.AddComponent<Image>().Color = new Color(0.08f, 0.09f, 0.13f, 0.97f);
+
+        var title = AddText(root, "Title", font, 0.64f, 76f);
         title.Value = Label;
-        countdown = AddText(root, "Countdown", 0.48f, 56f);
+        AddText(root, "Note", font, 0.57f, 40f).Value = "No real ad is shown on the desktop";
+        countdown = AddText(root, "Countdown", font, 0.46f, 60f);
+
         var button = new GameObject("Close", root.Transform);
         var rt = button.RectTransform;
-        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.3f);
-        rt.SizeDelta = new System.Numerics.Vector2(360f, 120f);
-        button.AddComponent<Image>().Color = new Color(0.9f, 0.9f, 0.9f, 1f);
-        AddText(button, "Text", 0.5f, 48f).Value = "Close";
-        root.SetActive(false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.3f);
+        rt.SizeDelta = new Vector2(420f, 140f);
+        var plate = button.AddComponent<Image>();
+        plate.Color = new Color(0.95f, 0.95f, 0.95f, 1f);
+        var b = button.AddComponent<Button>();
+        b.OnClick.AddListener(close);
+        var label = AddText(button, "Text", font, 0.5f, 52f);
+        label.Value = "Close";
+        label.Color = new Color(0.1f, 0.1f, 0.12f, 1f);
+        label.RaycastTarget = false;
     }
 
     public bool IsOpen => root.ActiveSelf;
-    public string CountdownText => countdown.Value;
 
     public void Open(AdKind kind, float seconds)
     {
         this.kind = kind;
-        root.Transform.SetSiblingIndex(int.MaxValue);
         root.SetActive(true);
         SetSecondsLeft(seconds);
     }
@@ -53,19 +69,19 @@ internal sealed class SimulatedAdOverlay
 
     public void Hide() => root.SetActive(false);
 
-    /// <summary>What the close button does when pressed.</summary>
-    public void PressClose() => close();
-
-    static Text AddText(GameObject parent, string name, float anchorY, float size)
+    static Text AddText(GameObject parent, string name, Font? font, float anchorY, float size)
     {
         var go = new GameObject(name, parent.Transform);
         var rt = go.RectTransform;
-        rt.AnchorMin = new System.Numerics.Vector2(0f, anchorY);
-        rt.AnchorMax = new System.Numerics.Vector2(1f, anchorY);
-        rt.SizeDelta = new System.Numerics.Vector2(0f, size * 1.6f);
+        rt.AnchorMin = new Vector2(0f, anchorY);
+        rt.AnchorMax = new Vector2(1f, anchorY);
+        rt.SizeDelta = new Vector2(-80f, size * 1.6f);
         var t = go.AddComponent<Text>();
+        t.Font = font;
         t.FontSize = size;
+        t.BestFit = true;
         t.Color = Color.White;
+        t.RaycastTarget = false;
         return t;
     }
 }

@@ -86,6 +86,40 @@ public class SimulatedAdNetworkTests
     }
 
     [Fact]
+    public void TheCloseButtonOnTheOverlayClosesTheAdAndTheCoverTakesOtherClicks()
+    {
+        using var s = new Sim();
+        s.Scene.Screen.Set(1080, 1920);
+        var beneath = new GameObject("GameCanvas", s.Scene, rect: true);
+        beneath.AddComponent<Canvas>();
+        var gameButton = new GameObject("Hint", beneath.Transform);
+        gameButton.RectTransform.Stretch();
+        gameButton.AddComponent<Image>();
+        int gameClicks = 0;
+        gameButton.AddComponent<Button>().OnClick.AddListener(() => gameClicks++);
+        s.Network.LoadInterstitial(Unit);
+        s.Run(1.2);
+        s.Network.ShowInterstitial(Unit);
+        s.Run(0.1);
+
+        void Click(float x, float y)
+        {
+            s.Scene.Input.SetPointer(new System.Numerics.Vector2(x, y), true);
+            s.Scene.Step(0.02f);
+            s.Scene.Input.SetPointer(new System.Numerics.Vector2(x, y), false);
+            s.Scene.Step(0.02f);
+        }
+        Click(540, 300);
+        Assert.True(s.OverlayOpen);
+        Click(540, 1920 * 0.7f);
+        s.Run(0.1);
+
+        Assert.False(s.OverlayOpen);
+        Assert.Contains("Interstitial hidden", s.Seen);
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
     public void ShowingWithoutALoadedAdFailsToDisplay()
     {
         using var s = new Sim();
