@@ -1,4 +1,3 @@
-using System.Numerics;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 
@@ -96,6 +95,5 @@ public class ToggleTests
         b.Interactable = false;
         f.Frame();
         Assert.Equal(b.DisabledColor, img.StateTint);
-        _ = Vector2.Zero;
     }
 }
