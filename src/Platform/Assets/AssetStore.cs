@@ -21,6 +21,9 @@ public sealed class AssetStore
 
     public string Root { get; }
 
+    /// <summary>Our sprites are drawn at twice their shown size, so two sprite pixels make one layout unit.</summary>
+    public const float SpritePixelsPerUnit = 200f;
+
     public static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
@@ -103,7 +106,7 @@ public sealed class AssetStore
                     border = new System.Numerics.Vector4(f[0], f[1], f[2], f[3]);
                 }
             }
-            sprite = new Sprite(path, w, h, border);
+            sprite = new Sprite(path, w, h, border, SpritePixelsPerUnit);
         }
         else Log.Line($"Sprite missing: {path}");
         cache["s:" + path] = sprite;

@@ -42,7 +42,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (Content == null) return;
         dragging = true;
         velocity = Vector2.Zero;
-        dragStartLocal = ToViewLocal(e.Position);
+        // From where the finger went down, so the content stays under it past the drag threshold.
+        dragStartLocal = ToViewLocal(e.PressPosition);
         contentStart = Content.AnchoredPosition;
     }
 

@@ -62,6 +62,6 @@ public sealed class Text : Graphic
         float scale = 1f;
         if (w > box.X && w > 0) scale = box.X / w;
         if (h * scale > box.Y && h > 0) scale = box.Y / h;
-        return MathF.Max(MathF.Min(FontSize, MinFontSize), MathF.Floor(FontSize * scale));
+        return MathF.Max(MathF.Min(FontSize, MinFontSize), MathF.Floor(FontSize * scale + 1e-3f));
     }
 }

@@ -42,6 +42,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowMark();
     }
 
+    // The mark may be assigned after the toggle came alive; keep it in step.
+    protected internal override void Update()
+    {
+        base.Update();
+        ShowMark();
+    }
+
     protected internal override void OnDisable()
     {
         base.OnDisable();

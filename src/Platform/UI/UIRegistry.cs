@@ -38,11 +38,12 @@ public sealed class UIRegistry(Scene scene)
     /// <summary>Sorts world renderers by the canvas slot they draw after, then layer, then order.</summary>
     public IReadOnlyList<WorldRenderer> SortedRenderers(IReadOnlyList<Canvas> sortedCanvases)
     {
-        foreach (var r in renderers)
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             int slot = 0;
-            foreach (var c in sortedCanvases)
-                if (c.IsRootCanvas && c.SortingOrder <= r.SortingOrder) slot++;
+            for (int k = 0; k < sortedCanvases.Count; k++)
+                if (sortedCanvases[k].IsRootCanvas && sortedCanvases[k].SortingOrder <= r.SortingOrder) slot++;
             r.Slot = slot;
         }
         for (int i = 1; i < renderers.Count; i++)

@@ -103,7 +103,7 @@ public class PointerEventTests
     public void Overlay_canvas_with_higher_sorting_order_is_hit_first_and_reports_pointer_over_ui()
     {
         var f = new UiFixture();
-        var below = UiFixture.ImageBox(f.Root, "Below", 0, 0, 300, 300);
+        UiFixture.ImageBox(f.Root, "Below", 0, 0, 300, 300);
         var overlayRoot = new GameObject("Overlay", f.Scene, rect: true);
         overlayRoot.AddComponent<CanvasScaler>();
         overlayRoot.AddComponent<Canvas>().SortingOrder = 10;
@@ -115,7 +115,6 @@ public class PointerEventTests
         Assert.True(f.Scene.Events.IsPointerOverUI);
         f.Pointer(f.Pixel(500, 900), false);
         Assert.False(f.Scene.Events.IsPointerOverUI);
-        _ = below;
     }
 
     [Fact]
