@@ -21,8 +21,9 @@ public static class ScenerySetup
 
     static readonly (float X, float Y, float Size)[] Leaves =
     {
-        (-200, 820, 72),
-        (260, 300, 56),
+        (-200, 820, 96),
+        (260, 300, 80),
+        (40, -200, 72),
     };
 
     /// <summary>Adds the scenery as a full-size, touch-transparent child of <paramref name="parent"/> and returns it.</summary>

@@ -21,7 +21,15 @@ sealed class RecordingHost : IRewardHost
     public Sprite? RemindObject => Remind;
     public Sprite? SwapPositionObject => Swap;
 
-    public void StartRoutine(IEnumerator<object?> routine) { Calls.Add(nameof(StartRoutine)); Routines.Add(routine); }
+    /// <summary>Where long routines run, as on the panel manager; none keeps them unstarted.</summary>
+    public Component? Runner { get; set; }
+
+    public void StartRoutine(IEnumerator<object?> routine)
+    {
+        Calls.Add(nameof(StartRoutine));
+        Routines.Add(routine);
+        Runner?.StartCoroutine(routine);
+    }
     public void ShowReward(Reward reward, Vector3 startPos) => Calls.Add($"ShowReward {reward.Type} {reward.Num}");
     public void ShowReward(string type, Vector3 startPos) => Calls.Add($"ShowReward {type}");
     public void HideUpgradePanel() => Calls.Add(nameof(HideUpgradePanel));

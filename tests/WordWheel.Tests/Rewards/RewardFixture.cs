@@ -31,6 +31,7 @@ sealed class RewardFixture : IDisposable
         root.AddComponent<CanvasScaler>();
         root.AddComponent<Canvas>();
         Canvas = root.Transform;
+        Host.Runner = new GameObject("Managers", Scene).AddComponent<RoutineRunnerStub>();
         Restart();
     }
 
@@ -54,6 +55,14 @@ sealed class RewardFixture : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
+    /// <summary>Shows a built pop-up as the panel manager would (switched on; the transition is not under test).</summary>
+    public T Show<T>(GameObject panel) where T : Component
+    {
+        panel.SetActive(true);
+        Step();
+        return panel.GetComponent<T>()!;
+    }
+
     public void Dispose()
     {
         UIGameDataConfig.ResetInstance();
@@ -62,3 +71,6 @@ sealed class RewardFixture : IDisposable
         Log.Sink = oldSink;
     }
 }
+
+/// <summary>The object long routines run on, standing in for the panel manager.</summary>
+sealed class RoutineRunnerStub : Component { }
