@@ -7,7 +7,7 @@ using WordWheel.Platform.UI;
 namespace WordWheel.Game.Scenes;
 
 /// <summary>
-/// Builds the play screen: the night sky, the board plate with its rows, the preview bubble, the
+/// Builds the play screen (over the scene root's night sky): the board plate with its rows, the preview bubble, the
 /// wheel with its tiles, the hint, shuffle, gift-pack and extra-word buttons, the praise picture, the
 /// repeat marker and the drag line. Layout units of the 1080 x 1920 canvas, y up. The board hangs
 /// from the top (under the top bar), the wheel and its buttons stand on the bottom edge.
@@ -16,7 +16,13 @@ public static class GameScreenBuilder
 {
     /// <summary>What the scene root wires into the panel manager.</summary>
     public sealed record GameScreen(GameObject GamePanel, GameObject LineDrawer, UIGamePanel Panel, UIGamePan Wheel,
-        UITouchLineDrawer Drawer, PlayServices Services);
+        UITouchLineDrawer Drawer, PlayServices Services)
+    {
+        public void Deconstruct(out GameObject gamePanel, out GameObject lineDrawer) => (gamePanel, lineDrawer) = (GamePanel, LineDrawer);
+    }
+
+    /// <summary>The play screen of the game's scene, connected to its panel manager.</summary>
+    public static GameScreen Build(SceneRoot root) => Build(root.Canvas, new UIManagerPlayServices(root.Manager));
 
     public const float WheelCentre = 400f, WheelPlateSize = 660f, WheelRadius = 215f, PreviewHeight = 810f;
 
@@ -35,7 +41,6 @@ public static class GameScreenBuilder
         var panel = go.AddComponent<UIGamePanel>();
         services.GamePanel = go;
         panel.Services = services;
-        Sky(go.Transform);
         Board(go.Transform, panel);
         var bottom = Ui.Fill(go.Transform, "Bottom");
         var wheel = GameWheelBuilder.Wheel(bottom.Transform, templates.Tile, services);
@@ -62,12 +67,6 @@ public static class GameScreenBuilder
         go.SetActive(false);
         lineGo.SetActive(false);
         return new GameScreen(go, lineGo, panel, wheel, drawer, services);
-    }
-
-    static void Sky(Transform screen)
-    {
-        Ui.Image(Ui.Fill(screen, "Sky"), SpriteNames.BgMain, Color.White);
-        Ui.Image(Ui.Fill(screen, "Vignette"), SpriteNames.BgVignette, Color.White.WithAlpha(0.8f));
     }
 
     static void Board(Transform screen, UIGamePanel panel)
