@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Scenes;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
@@ -17,7 +18,7 @@ public static class GameBoot
         var m = root.Manager;
 
         // Managers from other parts of the game, one line each, on the managers object:
-        //   music and sound:  root.Managers.AddComponent<AudioSourceManager>(); m.Sound = <adapter to AudioSourceManager.Instance>;
+        m.Sound = new AudioSourceSound(AudioSourceManager.AddTo(root.Managers));
         //   ads:              root.Managers.AddComponent<AdManager>(); m.Ads = <adapter to AdManager.Instance>;
         //   attribution:      root.Managers.AddComponent<AttributionEventManager>(); m.Attribution = <adapter>;
         //   event servers:    root.Managers.AddComponent<NetworkManager>();
@@ -28,8 +29,7 @@ public static class GameBoot
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
-        // The play screen: (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root);
-        (m.GamePanel, m.LineDrawer) = PlayStandIn.Build(root);
+        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root);
         TopBarBuilder.Build(root);
 
         // Pop-ups.
