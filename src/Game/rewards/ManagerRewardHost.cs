@@ -9,8 +9,8 @@ namespace WordWheel.Game.Rewards;
 
 /// <summary>
 /// The reward panels' host in the game: the panel manager, the transitions and the manager's sound.
-/// Ads, the event servers, the notice banner and the play screen's charge flight are not in the game
-/// yet; until they are, ads count as watched at once, reports are logged and charges are added here.
+/// Ads, the event servers and the notice banner are not in the game yet; until they are, ads count
+/// as watched at once and reports are logged.
 /// </summary>
 public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
 {
@@ -37,9 +37,15 @@ public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
     // Becomes AdManager.Instance.ShowRewardedAd(desc, callback).
     public void ShowRewardedAd(string desc, Action callback) => callback();
 
-    // Becomes UIGamePanel.Instance.FlyGetGoods(type, count).
+    // The play screen adds the charge and flies it; without it the charge is still added.
     public void FlyGetGoods(string type, int count)
     {
+        var game = Play.UIGamePanel.Instance;
+        if (game != null)
+        {
+            game.FlyGetGoods(type, count);
+            return;
+        }
         var data = UIPlayerData.GetInstance();
         if (type == UIGiftPanel.SwapPosition) data.SwapPosition += count;
         else data.Remind += count;
