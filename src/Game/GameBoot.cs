@@ -1,65 +1,55 @@
-using System.Numerics;
+using WordWheel.Game.Audio;
+using WordWheel.Game.Scenes;
+using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Rendering;
 
 namespace WordWheel.Game;
 
-/// <summary>Builds the game's scene. For now a title card, until the screens land.</summary>
+/// <summary>
+/// Builds the game's scene: camera, canvas and sky, the managers object, every screen and pop-up under
+/// the names the panel manager's fields carry, then loads it. Children draw in build order, so screens
+/// come first, then the top bar, the pop-ups, the lock panel and the toast.
+/// </summary>
 public static class GameBoot
 {
-    public static void Build(Scene scene)
+    public static SceneRoot Build(Scene scene)
     {
-        var go = new GameObject("TitleCard", scene, rect: false);
-        go.AddComponent<TitleCard>();
-    }
-}
+        var root = SceneRoot.Create(scene);
+        var m = root.Manager;
 
-/// <summary>
-/// Paints a banded background and the title straight into the draw list, after the builder has filled
-/// it, so the window shows the scene running before the UI exists.
-/// </summary>
-sealed class TitleCard : Component
-{
-    static readonly Color Top = Color.Hex("#2B1E5C"), Bottom = Color.Hex("#E8746A");
-    const int Bands = 24;
+        // Managers from other parts of the game, one line each, on the managers object:
+        m.Sound = new AudioSourceSound(AudioSourceManager.AddTo(root.Managers));
+        //   ads:              root.Managers.AddComponent<AdManager>(); m.Ads = <adapter to AdManager.Instance>;
+        //   attribution:      root.Managers.AddComponent<AttributionEventManager>(); m.Attribution = <adapter>;
+        //   event servers:    root.Managers.AddComponent<NetworkManager>();
+        //   currency flights: root.Managers.AddComponent<ShowItemsFly>(); m.Flight = <adapter to ShowItemsFly>;
+        //   links:            m.Links = <adapter to the device's open-URL service>;
 
-    protected override void Start() => StartCoroutine(PaintEachFrame());
+        // Screens.
+        m.HomePanel = HomeBuilder.Build(root);
+        m.SelectLevelPanel = SelectLevelBuilder.Build(root);
+        m.SelectWorldPanel = SelectWorldBuilder.Build(root);
+        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root);
+        TopBarBuilder.Build(root);
 
-    IEnumerator<object?> PaintEachFrame()
-    {
-        while (true)
-        {
-            yield return Wait.EndOfFrame;
-            if (Scene.BuildDrawList) Paint(Scene.DrawList);
-        }
-    }
+        // Pop-ups.
+        m.GameOverPanel = GameOverBuilder.Build(root);
+        m.HowPlayPanel = HelpBuilder.Build(root);
+        m.SettingPanel = SettingsBuilder.Build(root).GameObject;
+        m.PraisePanel = PraiseBuilder.Build(root);
+        // The reward pop-ups; each shell gives way to its own builder, e.g. m.UpgradePanel = UpgradePanelBuilder.Build(root).
+        m.UpgradePanel = PopupShells.Build(root, "UpgradePanel", "Level up!", x => x.HideUpgradePanel());
+        m.ExtraWordBoxPanel = PopupShells.Build(root, "ExtraWordBoxPanel", "Extra words", x => x.HideExtraWordBoxPanel());
+        m.StepBoxPanel = PopupShells.Build(root, "StepBoxPanel", "Treasure", x => x.HideStepBoxPanel());
+        m.GiftPanel = PopupShells.Build(root, "GiftPanel", "Gift", x => x.HideGiftPanel());
+        m.RecoverPanel = PopupShells.Build(root, "RecoverPanel", "Recover", x => x.HideRecoverPanel());
+        m.CashMachinePanel = PopupShells.Build(root, "CashMachinePanel", "Cash machine", x => x.HideCashMachinePanel());
+        m.CashMachineTipPanel = PopupShells.Build(root, "CashMachineTipPanel", "Cash out", x => x.HideCashMachineTipPanel());
 
-    void Paint(DrawList list)
-    {
-        float w = Scene.Screen.Width, h = Scene.Screen.Height, band = h / Bands;
-        list.ClearColor = Top;
-        for (int i = 0; i < Bands; i++)
-        {
-            ref var q = ref list.Add(DrawKind.Quad);
-            q.Center = new Vector2(w / 2, band * (i + 0.5f));
-            q.Size = new Vector2(w, band + 1);
-            q.Color = Color.Lerp(Top, Bottom, i / (Bands - 1f));
-        }
-        float pulse = 0.5f + 0.5f * MathF.Sin((float)Time.Time * 2f);
-        ref var ring = ref list.Add(DrawKind.Quad);
-        ring.Center = new Vector2(w / 2, h * 0.62f);
-        ring.Size = new Vector2(w * 0.5f, w * 0.5f);
-        ring.Rotation = (float)Time.Time * 30f;
-        ring.Color = Color.White.WithAlpha(0.25f + 0.2f * pulse);
+        m.LockPanel = LockBuilder.Build(root);
+        ToastBuilder.Build(root);
 
-        ref var t = ref list.Add(DrawKind.Text);
-        t.Text = GameInfo.Title;
-        t.Center = new Vector2(w / 2, h * 0.3f);
-        t.Size = new Vector2(w, h * 0.15f);
-        t.FontSize = w * 0.16f;
-        t.Align = TextAlign.MiddleCenter;
-        t.Color = Color.White;
-        t.OutlineColor = Color.Hex("#1A1238");
-        t.OutlineWidth = MathF.Max(1f, w * 0.006f);
+        scene.Load();
+        return root;
     }
 }

@@ -1,0 +1,85 @@
+using WordWheel.Game.Player;
+using WordWheel.Platform.Audio;
+using WordWheel.Platform.Core;
+
+namespace WordWheel.Game.Audio;
+
+/// <summary>
+/// Music and sound effects by name. The first audio source of the object is the music channel, the
+/// second the effect channel; clips come from "Audio/" + name.
+/// </summary>
+public sealed class AudioSourceManager : Component
+{
+    public static AudioSourceManager? Instance;
+
+    public AudioSource? music;
+    public AudioSource? soundEffect;
+    public string LastMusicName = "";
+
+    /// <summary>Adds the two channels and the manager to <paramref name="host"/>, which must live for the whole game.</summary>
+    public static AudioSourceManager AddTo(GameObject host)
+    {
+        host.AddComponent<AudioSource>();
+        host.AddComponent<AudioSource>();
+        return host.AddComponent<AudioSourceManager>();
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        AudioSource? first = null, second = null;
+        foreach (var c in GameObject.GetComponents())
+        {
+            if (c is not AudioSource s) continue;
+            if (first == null) first = s;
+            else { second = s; break; }
+        }
+        music = first;
+        soundEffect = second;
+        if (music == null || soundEffect == null) Log.Line("AudioSourceManager needs two audio sources on its object; the missing channel stays silent");
+    }
+
+    protected override void Start()
+    {
+        var data = UIPlayerData.GetInstance();
+        if (music != null) music.Mute = data.IsMuteMusic;
+        if (soundEffect != null) soundEffect.Mute = data.IsMuteSound;
+    }
+
+    public void PlayMusic(string name)
+    {
+        if (name == LastMusicName) return;
+        LastMusicName = name;
+        if (music == null) return;
+        music.Clip = Scene.Audio.LoadClip("Audio/" + name);
+        music.Loop = true;
+        music.Play();
+    }
+
+    public void PlaySound(string name)
+    {
+        if (soundEffect == null) return;
+        var clip = Scene.Audio.LoadClip("Audio/" + name);
+        soundEffect.Clip = clip;
+        soundEffect.PlayOneShot(clip, 1f);
+    }
+
+    public void SetMuteMusic(bool isMute)
+    {
+        if (music != null) music.Mute = isMute;
+        UIPlayerData.GetInstance().IsMuteMusic = isMute;
+    }
+
+    public void SetMuteSound(bool isMute)
+    {
+        if (soundEffect != null) soundEffect.Mute = isMute;
+        UIPlayerData.GetInstance().IsMuteSound = isMute;
+    }
+
+    public void PauseMusic(bool isPause)
+    {
+        if (music == null) return;
+        if (isPause) music.Pause();
+        else music.Play();
+    }
+}

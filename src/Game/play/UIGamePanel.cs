@@ -1,0 +1,175 @@
+using System.Numerics;
+using WordWheel.Game.Audio;
+using WordWheel.Game.Content;
+using WordWheel.Game.Player;
+using WordWheel.Platform.Assets;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.Tweening;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Play;
+
+/// <summary>
+/// The play screen: builds the answer board of the chosen level, checks the words the wheel spells,
+/// flies found letters into their rows and extra words to their button, and completes the level once.
+/// Hints, charges and the gift pack are in the other parts of this class.
+/// </summary>
+public sealed partial class UIGamePanel : Component
+{
+    public Button? GiftPackBtn;
+    public Text? GiftPackTimeText;
+    public GameObject? GiftPackLight;
+    public GameObject? GiftPackLockImage;
+    public GameObject? GiftPackUnLockImage;
+    public Text? RemindText;
+    public Text? SwapPositionText;
+    public RectTransform? BoxSize;
+    public RectTransform? Box;
+    public RectTransform? BoxBG;
+    public RectTransform? FlyWord;
+    public UITextPreview? textPreview;
+    public Text? FlyWordText;
+    public Transform? ExtraWordsPos;
+    public Image? RepeatImage;
+    public Compliment? Compliment;
+    public GameObject? Remind;
+    public GameObject? SwapPosition;
+    public Sprite? RemindKey;
+    public Sprite? SwapPositionKey;
+    public static UIGamePanel? Instance;
+    public List<string> UseAnswersList = new();
+    public List<string> UseValidWordsList = new();
+    public bool IsStart;
+    public Routine? CountdownRoutine;
+    public Tween? seq;
+    public Tween? TWRepeatImage;
+    public bool IsRemind;
+
+    /// <summary>Scene values beyond the screen's own: the seam to the rest of the game, the wheel, and the top bar the board sits under.</summary>
+    public PlayServices? Services;
+    public UIGamePan? Wheel;
+    public RectTransform? TopBar;
+    /// <summary>Height of the strip kept for the top bar when no top bar is set.</summary>
+    public float DefaultTopBarHeight = 160f;
+
+    // The board's own words: the player state moves on to the next level the moment this one completes,
+    // while the board still shows (and may still be asked about) the finished one.
+    string boardWord = "";
+    List<string> boardAnswers = new();
+    List<string> boardValidWords = new();
+    bool boardReady;
+    bool boardCompleted;
+
+    readonly WaitForSeconds LetterGap = new(0.2f), Landing = new(0.3f), HalfSecond = new(0.5f), Tick = new(0.1f), Second = new(1f), Hold = new(2f);
+
+    static UIPlayerData Data => UIPlayerData.GetInstance();
+
+    /// <summary>True once every answer of the current board was found and the level moved on.</summary>
+    public bool IsBoardCompleted => boardCompleted;
+    /// <summary>True from the end of a board build until the next build starts.</summary>
+    public bool IsBoardReady => boardReady;
+    public IReadOnlyList<string> BoardAnswers => boardAnswers;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        IsStart = true;
+        UpdateLevel();
+        PlaceBoardBackground();
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsStart) UpdateLevel();
+        StartCountdownOnce();
+    }
+
+    protected override void Update() => TurnGiftPackLight();
+
+    public void UpdateLevel()
+    {
+        Data.CheckNewLevel();
+        StopAllCoroutines();
+        StartCoroutine(UpdateLayout());
+        StartCoroutine(UpdateValue());
+        AudioSourceManager.Instance?.PlayMusic("main_" + Scene.Random.Range(0, 3));
+    }
+
+    IEnumerator<object?> UpdateLayout()
+    {
+        var data = Data;
+        if (data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
+        boardReady = false;
+        boardCompleted = false;
+        if (Box != null) DeleteOldImage(Box);
+        UseAnswersList = new List<string>();
+        UseValidWordsList = data.ReadLevelExtraWord();
+        boardWord = data.Word;
+        boardAnswers = data.Answers;
+        boardValidWords = data.ValidWords;
+        if (textPreview != null) textPreview.word = data.Word;
+        var group = Box?.GameObject.GetComponent<CanvasGroup>();
+        if (group != null) group.Alpha = 0f;
+        var column = Box?.GameObject.GetComponent<VerticalLayoutGroup>();
+        int n = boardAnswers.Count;
+        if (column != null) column.Spacing = RowSpacing(n);
+        yield return Wait.EndOfFrame;
+
+        var config = UIGameDataConfig.GetInstance().GetDataConfig();
+        var rowTemplate = AssetStore.Current.Template(config.GridHor ?? "GridHor");
+        var cellTemplate = AssetStore.Current.Template(config.GridItem ?? "GridItem");
+        if (Box != null && rowTemplate != null && cellTemplate != null)
+            foreach (var answer in boardAnswers)
+            {
+                var row = Scene.Instantiate(rowTemplate);
+                foreach (var _ in answer) Scene.Instantiate(cellTemplate, row.Transform);
+                row.Transform.SetParent(Box, false);
+            }
+        yield return Wait.EndOfFrame;
+
+        if (Box != null && BoxSize != null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(Box);
+            var board = Box.Size;
+            var room = BoxSize.Size;
+            if ((room.X < board.X || room.Y < board.Y) && board.X > 0 && board.Y > 0)
+            {
+                float s = MathF.Min(room.X / board.X, room.Y / board.Y);
+                Box.LocalScale = new Vector3(s, s, s);
+            }
+        }
+        if (group != null) group.Alpha = 1f;
+        (Wheel ?? UIGamePan.instance)?.UpdateLayout();
+        SetRemindInProgress(false);
+        boardReady = true;
+    }
+
+    /// <summary>Row spacing in layout units for a board of <paramref name="answers"/> rows.</summary>
+    public static float RowSpacing(int answers) => answers > 5 ? 10 : answers == 5 ? 40 : answers == 4 ? 80 : 120;
+
+    public void DeleteOldImage(Transform content)
+    {
+        for (int i = 0; i < content.ChildCount; i++) Scene.Destroy(content.GetChild(i).GameObject);
+    }
+
+    void PlaceBoardBackground()
+    {
+        if (BoxBG == null) return;
+        float screenHeight = RectTransform.Size.Y;
+        float y = 0f, h = DefaultTopBarHeight;
+        if (TopBar != null)
+        {
+            var (min, size) = TopBar.Rect;
+            y = min.Y;
+            h = size.Y;
+        }
+        BoxBG.LocalPosition = new Vector3(0f, 0.25f * screenHeight - (MathF.Abs(y) + h), 0f);
+    }
+
+    /// <summary>The row of answer <paramref name="k"/>, or null while the board is not built.</summary>
+    public Transform? Row(int k) => Box != null && k >= 0 && k < Box.ChildCount ? Box.GetChild(k) : null;
+
+    static Text? CellText(Transform cell) => cell.Find("Text")?.GameObject.GetComponent<Text>();
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using WordWheel.Game.Content;
+using WordWheel.Game.Player;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+
+namespace WordWheel.Game.Rewards;
+
+/// <summary>
+/// The reward panels' host in the game: the panel manager, the transitions and the manager's sound.
+/// Ads, the event servers and the notice banner are not in the game yet; until they are, ads count
+/// as watched at once and reports are logged.
+/// </summary>
+public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
+{
+    public Sprite? CashObject => manager.CashObject;
+    public Sprite? GoldObject => manager.GoldObject;
+    public Sprite? RemindObject => manager.RemindObject;
+    public Sprite? SwapPositionObject => manager.SwapPositionObject;
+
+    public void StartRoutine(IEnumerator<object?> routine) => manager.StartLongRoutine(routine);
+    public void ShowReward(Reward reward, Vector3 startPos) => manager.ShowReward(reward, startPos);
+    public void ShowReward(string type, Vector3 startPos) => manager.ShowReward(type, startPos);
+    public void HideUpgradePanel() => manager.HideUpgradePanel();
+    public void HideExtraWordBoxPanel() => manager.HideExtraWordBoxPanel();
+    public void HideStepBoxPanel() => manager.HideStepBoxPanel();
+    public void HideGiftPanel() => manager.HideGiftPanel();
+    public void HideRecoverPanel() => manager.HideRecoverPanel();
+    public void HideCashMachinePanel() => manager.HideCashMachinePanel();
+    public void ShowCashMachineTipPanel() => manager.ShowCashMachineTipPanel();
+    public void HideCashMachineTipPanel() => manager.HideCashMachineTipPanel();
+    public void ShowPraisePanel() => manager.ShowPraisePanel();
+    public void ClosePanel(GameObject panel, bool isPopFadeOut) => UIEffect.Instance?.ClosePanel(panel, isPopFadeOut);
+    public void PlaySound(string name) => manager.Sound.PlaySound(name);
+
+    // Becomes AdManager.Instance.ShowRewardedAd(desc, callback).
+    public void ShowRewardedAd(string desc, Action callback) => callback();
+
+    // The play screen adds the charge and flies it; without it the charge is still added.
+    public void FlyGetGoods(string type, int count)
+    {
+        var game = Play.UIGamePanel.Instance;
+        if (game != null)
+        {
+            game.FlyGetGoods(type, count);
+            return;
+        }
+        var data = UIPlayerData.GetInstance();
+        if (type == UIGiftPanel.SwapPosition) data.SwapPosition += count;
+        else data.Remind += count;
+    }
+
+    // Becomes AttributionEventManager.Instance.SendBOXEvent().
+    public void SendBOXEvent() => Log.Line("Attribution: box opened (no reporter connected)");
+
+    // Becomes NetworkManager's SendLevelPassEvent(type, level, isBoss, score).
+    public void SendLevelPassEvent(string type, int level, bool isBoss, int score) =>
+        Log.Line($"Level pass {type} {level} (no event client connected)");
+
+    // Becomes NoticeHelper's ShowNotice().
+    public void ShowNotice() { }
+}
+
+/// <summary>The panel manager's currency flight, played by <see cref="ShowItemsFly"/>.</summary>
+public sealed class ItemsFlyFlight : IRewardFlight
+{
+    public void ItemsFly(Sprite? sprite, int count, Vector3 startPos, Transform target, Action? onCompleted)
+    {
+        if (ShowItemsFly.Instance == null)
+        {
+            Log.Line("Reward flight skipped: no flight layer");
+            onCompleted?.Invoke();
+            return;
+        }
+        ShowItemsFly.Instance.ItemsFly(sprite, count, startPos, target, onCompleted);
+    }
+}

@@ -1,0 +1,140 @@
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Rewards;
+
+/// <summary>
+/// The timed step box: up to twenty boxes, each opened by an ad; then a 24-hour refill wait that two
+/// ads may each halve. The count-down runs on the panel manager, so it goes on while the box is hidden.
+/// </summary>
+public sealed partial class StepBoxCoinPanel : Component
+{
+    public const int WaitSeconds = 86400;
+    public const string AdDescription = "继续进行游戏";
+
+    public static StepBoxCoinPanel? instance;
+
+    public GameObject? RewardPanel;
+    public GameObject? WarnPanel;
+    public Image? WarnPanelBar;
+    public Text? WarnPanelBarTime;
+    public Text? WarnPanelTime;
+    public GameObject? QuickenTimeBtn;
+    /// <summary>Shows how many boxes are left; optional.</summary>
+    public Text? BoxesLeftText;
+    public IRewardHost Host = new NoRewardHost();
+    int PlatformCoinMax = 20;
+    int QuickenTimeNumMax = 2;
+    bool booted;
+
+    public int BoxesLeft => Math.Max(0, PlatformCoinMax - PlatformCoin);
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>
+    /// What the box does when the game starts: counts the time the game was closed against a running
+    /// wait and starts the count-down on the panel manager. Runs once; the builder calls it at scene
+    /// load because the pop-up itself stays off until it is first shown.
+    /// </summary>
+    public void Boot()
+    {
+        if (booted) return;
+        booted = true;
+        ResetNextCoinGiftParticleCountdown();
+        Host.StartRoutine(CountDown());
+    }
+
+    protected override void Start() => Boot();
+
+    protected override void OnEnable() => Decide();
+
+    /// <summary>The box state decision: boxes left, or the refill wait (started here when due).</summary>
+    void Decide()
+    {
+        if (PlatformCoin < PlatformCoinMax)
+        {
+            RewardPanel?.SetActive(true);
+            WarnPanel?.SetActive(false);
+            if (BoxesLeftText != null) BoxesLeftText.Value = "Chests left: " + BoxesLeft + " / " + PlatformCoinMax;
+            return;
+        }
+        if (string.IsNullOrEmpty(NextStepRewardTime))
+        {
+            NextStepRewardCountdown = WaitSeconds;
+            var now = TimeText.Format(UIPlayerData.GetInstance().Clock.Now);
+            NextStepRewardTime = now;
+            NextStepRewardTickTime = now;
+        }
+        RewardPanel?.SetActive(false);
+        WarnPanel?.SetActive(true);
+        RefreshTime();
+        var button = QuickenTimeBtn?.GetComponent<Button>();
+        if (button != null) button.Interactable = QuickenTimeNum < QuickenTimeNumMax;
+    }
+
+    void RefreshTime()
+    {
+        var left = NextStepRewardCountdown;
+        var text = FormatTime(left);
+        if (WarnPanelBarTime != null) WarnPanelBarTime.Value = text;
+        if (WarnPanelTime != null) WarnPanelTime.Value = text;
+        if (WarnPanelBar != null) WarnPanelBar.FillAmount = Math.Clamp(left / (float)WaitSeconds, 0f, 1f);
+    }
+
+    public void OnOpenBoxBtn() => Host.ShowRewardedAd(AdDescription, OpenBox);
+
+    public void OnQuickenTimeBtn()
+    {
+        if (QuickenTimeNum == QuickenTimeNumMax)
+        {
+            Host.ClosePanel(GameObject, true);
+            return;
+        }
+        Host.ShowRewardedAd(AdDescription, Quicken);
+    }
+
+    public void OnCloseBtn() => Host.HideStepBoxPanel();
+
+    void OpenBox()
+    {
+        Host.HideStepBoxPanel();
+        Host.ShowNotice();
+        Host.SendLevelPassEvent("by_step", 0, false, 0);
+        PlatformCoin += 1;
+    }
+
+    void Quicken()
+    {
+        QuickenTimeNum += 1;
+        // Halving 1 s leaves 0, which ends the wait and clears the counters.
+        NextStepRewardCountdown = NextStepRewardCountdown / 2;
+    }
+
+    /// <summary>Once a second for the rest of the game.</summary>
+    IEnumerator<object?> CountDown()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(1f);
+            var left = NextStepRewardCountdown;
+            if (left <= 0) continue;
+            NextStepRewardCountdown = left - 1;
+            if (left - 1 > 0) NextStepRewardTickTime = TimeText.Format(UIPlayerData.GetInstance().Clock.Now);
+            RefreshTime();
+            if (left - 1 == 0) Decide();
+        }
+    }
+
+    /// <summary>Seconds as h:mm:ss, mm:ss or 00:ss; whole days are dropped.</summary>
+    public static string FormatTime(float seconds)
+    {
+        var total = (long)Math.Round((double)seconds, MidpointRounding.ToEven);
+        if (total < 0) total = 0;
+        long h = total / 3600 % 24, m = total % 3600 / 60, s = total % 60;
+        if (h > 0) return $"{h:00}:{m:00}:{s:00}";
+        if (m > 0) return $"{m:00}:{s:00}";
+        return "00:" + s.ToString("00");
+    }
+}

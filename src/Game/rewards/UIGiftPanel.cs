@@ -1,0 +1,114 @@
+using WordWheel.Game.Content;
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Rewards;
+
+/// <summary>
+/// The gift box: locked while its timer runs; when ready it offers a currency reward and a hint or
+/// shuffle charge, both paid after an ad, and the next box is a full period away.
+/// </summary>
+public sealed class UIGiftPanel : Component
+{
+    public const string AdDescription = "开启宝盒";
+    public const string Remind = "Remind";
+    public const string SwapPosition = "SwapPosition";
+
+    public Image? CoinImg;
+    public Image? PropImg;
+    public Button? AdBtn;
+    public GameObject? LockCoinImg;
+    public GameObject? PropText;
+    public GameObject? UnLockGiftBox;
+    public GameObject? LockGiftBox;
+    public Image? GiftRewardImage;
+    public Sprite? GoldSprite;
+    public Sprite? CashSprite;
+    /// <summary>The amount on offer, written beside the coin; optional.</summary>
+    public Text? CoinText;
+    /// <summary>The time left while locked, kept current; optional.</summary>
+    public Text? LockTimeText;
+    public IRewardHost Host = new NoRewardHost();
+    Reward? reward;
+    string propType = Remind;
+
+    public Reward? Offer => reward;
+    public string PropType => propType;
+
+    protected override void OnEnable() => ShowOffer();
+
+    protected override void Update()
+    {
+        if (LockTimeText == null || !LockTimeText.GameObject.ActiveInHierarchy) return;
+        var left = UIPlayerData.GetInstance().NextCoinGiftParticleCountdown;
+        LockTimeText.Value = left > 0 ? "Next gift in " + StepBoxCoinPanel.FormatTime(left) : "Your gift is ready!";
+    }
+
+    void ShowOffer()
+    {
+        var data = UIPlayerData.GetInstance();
+        var c = data.NextCoinGiftParticleCountdown;
+        if (AdBtn != null) AdBtn.Interactable = c <= 0;
+        if (c > 0)
+        {
+            SetLocked(true);
+            return;
+        }
+        reward ??= data.GetGiftReward();
+        if (reward.Type == TableConfig.Cash && data.Cash >= data.TableConfig.LvCashThreshold) reward = data.GetGiftReward();
+        bool cash = reward.Type == TableConfig.Cash;
+        if (CoinImg != null)
+        {
+            CoinImg.Sprite = cash ? Host.CashObject : Host.GoldObject;
+            CoinImg.SetNativeSize();
+        }
+        if (GiftRewardImage != null) GiftRewardImage.Sprite = cash ? CashSprite : GoldSprite;
+        if (CoinText != null) CoinText.Value = cash ? "+$" + TableConfig.CashText(reward.Num) : "+" + reward.Num;
+        bool swap = data.Random.Range(0, 10) % 2 == 1;
+        propType = swap ? SwapPosition : Remind;
+        if (PropImg != null)
+        {
+            PropImg.Sprite = swap ? Host.SwapPositionObject : Host.RemindObject;
+            PropImg.SetNativeSize();
+        }
+        SetLocked(false);
+    }
+
+    void SetLocked(bool locked)
+    {
+        LockCoinImg?.SetActive(locked);
+        PropText?.SetActive(locked);
+        LockGiftBox?.SetActive(locked);
+        CoinImg?.GameObject.SetActive(!locked);
+        PropImg?.GameObject.SetActive(!locked);
+        UnLockGiftBox?.SetActive(!locked);
+        CoinText?.GameObject.SetActive(!locked);
+    }
+
+    public void OnAdBtn()
+    {
+        Host.PlaySound("button");
+        Host.ShowRewardedAd(AdDescription, OpenGift);
+    }
+
+    public void OnCloseBtn()
+    {
+        Host.PlaySound("button");
+        Host.HideGiftPanel();
+    }
+
+    void OpenGift()
+    {
+        var data = UIPlayerData.GetInstance();
+        Host.HideGiftPanel();
+        if (propType == Remind) data.Remind += 1;
+        else data.SwapPosition += 1;
+        Host.FlyGetGoods(data.Random.Range(0, 2) == 1 ? SwapPosition : Remind, 1);
+        if (reward != null) Host.ShowReward(reward, AdBtn != null ? AdBtn.Transform.Position : Transform.Position);
+        else Log.Line("Gift box opened with no reward on offer; paying the charges only");
+        data.ZeroNextCoinGiftParticleCountdown();
+        Host.SendBOXEvent();
+    }
+}

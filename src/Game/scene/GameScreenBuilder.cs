@@ -1,0 +1,133 @@
+using System.Numerics;
+using WordWheel.Game.Play;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>
+/// Builds the play screen (over the scene root's night sky): the board plate with its rows, the preview bubble, the
+/// wheel with its tiles, the hint, shuffle, gift-pack and extra-word buttons, the praise picture, the
+/// repeat marker and the drag line. Layout units of the 1080 x 1920 canvas, y up. The board hangs
+/// from the top (under the top bar), the wheel and its buttons stand on the bottom edge.
+/// </summary>
+public static class GameScreenBuilder
+{
+    /// <summary>What the scene root wires into the panel manager.</summary>
+    public sealed record GameScreen(GameObject GamePanel, GameObject LineDrawer, UIGamePanel Panel, UIGamePan Wheel,
+        UITouchLineDrawer Drawer, PlayServices Services)
+    {
+        public void Deconstruct(out GameObject gamePanel, out GameObject lineDrawer) => (gamePanel, lineDrawer) = (GamePanel, LineDrawer);
+    }
+
+    /// <summary>The play screen of the game's scene, connected to its panel manager.</summary>
+    public static GameScreen Build(SceneRoot root) => Build(root.Canvas, new UIManagerPlayServices(root.Manager));
+
+    public const float WheelCentre = 400f, WheelPlateSize = 660f, WheelRadius = 215f, PreviewHeight = 810f;
+
+    /// <summary>
+    /// Builds the play screen under <paramref name="canvas"/>, and the line drawer at the scene root, both
+    /// switched off (the panel manager shows them). Without <paramref name="services"/> the screen runs on
+    /// its own, with its long-lived routines on a host added to the canvas object.
+    /// </summary>
+    public static GameScreen Build(Transform canvas, PlayServices? services = null)
+    {
+        var scene = canvas.GameObject.Scene;
+        services ??= new PlayServices(canvas.GameObject.GetComponent<RoutineHost>() ?? canvas.GameObject.AddComponent<RoutineHost>());
+        var templates = GameTemplates.Build(scene);
+
+        var go = Ui.Fill(canvas, "GamePanel");
+        var panel = go.AddComponent<UIGamePanel>();
+        services.GamePanel = go;
+        panel.Services = services;
+        Board(go.Transform, panel);
+        var bottom = Ui.Fill(go.Transform, "Bottom");
+        var wheel = GameWheelBuilder.Wheel(bottom.Transform, templates.Tile, services);
+        GameWheelBuilder.Buttons(bottom.Transform, panel, wheel);
+        Preview(bottom.Transform, panel);
+        Feedback(go.Transform, panel);
+        panel.Wheel = wheel;
+        panel.FlyWordText = templates.FlyingText;
+        var fly = Ui.Fill(go.Transform, "FlyWord");
+        panel.FlyWord = fly.RectTransform;
+
+        var lineGo = new GameObject("LineDrawer", scene);
+        var line = lineGo.AddComponent<LineRenderer>();
+        line.StartWidth = 0.13f;
+        line.EndWidth = 0.09f;
+        line.StartColor = Palette.DragLine.WithAlpha(0.92f);
+        line.EndColor = Palette.Amber.WithAlpha(0.8f);
+        line.SortingLayerName = "MyLineRenderer";
+        var drawer = lineGo.AddComponent<UITouchLineDrawer>();
+        drawer.textPreview = panel.textPreview;
+        drawer.Services = services;
+        wheel.LineDrawer = drawer;
+
+        go.SetActive(false);
+        lineGo.SetActive(false);
+        return new GameScreen(go, lineGo, panel, wheel, drawer, services);
+    }
+
+    static void Board(Transform screen, UIGamePanel panel)
+    {
+        var plate = Ui.Image(screen, "BoxBG", SpriteNames.BoardPlate, 0, 320, 1010, 780);
+        plate.Type = ImageType.Sliced;
+        panel.BoxBG = plate.RectTransform;
+        panel.BoxSize = Ui.Rect(plate.Transform, "BoxSize", 0, 0, 930, 700).RectTransform;
+        var box = Ui.Rect(plate.Transform, "Box", 0, 0, 0, 0);
+        var column = box.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAlign.MiddleCenter;
+        var fit = box.AddComponent<ContentSizeFitter>();
+        fit.HorizontalFit = FitMode.PreferredSize;
+        fit.VerticalFit = FitMode.PreferredSize;
+        box.AddComponent<CanvasGroup>();
+        panel.Box = box.RectTransform;
+    }
+
+    static void Preview(Transform bottom, UIGamePanel panel)
+    {
+        var holder = Ui.Rect(bottom, "TextPreview", 0.5f, 0f, 0, PreviewHeight, 900, 110);
+        var preview = holder.AddComponent<UITextPreview>();
+        var bubble = Ui.Fill(holder.Transform, "Bubble");
+        bubble.AddComponent<CanvasGroup>();
+        var background = Ui.Image(bubble.Transform, "Background", SpriteNames.Bubble, 0, 0, 0, 100, Palette.Preview);
+        background.Type = ImageType.Sliced;
+        var text = Ui.Title(bubble.Transform, "Text", "", 0, 2, 880, 100, 64);
+        preview.content = bubble;
+        preview.backgroundRT = background.RectTransform;
+        preview.textRT = text.RectTransform;
+        preview.text = text;
+        preview.defaultColor = Palette.Preview;
+        preview.answerColor = Palette.Mint;
+        preview.validColor = Palette.Teal;
+        preview.wrongColor = Palette.Coral;
+        preview.existColor = Palette.Violet;
+        bubble.SetActive(false);
+        panel.textPreview = preview;
+
+        var repeat = Ui.Image(holder.Transform, "RepeatImage", SpriteNames.Repeat, 0, 120, 130, 130);
+        repeat.GameObject.AddComponent<CanvasGroup>();
+        repeat.GameObject.SetActive(false);
+        panel.RepeatImage = repeat;
+    }
+
+    static void Feedback(Transform screen, UIGamePanel panel)
+    {
+        var holder = Ui.Rect(screen, "Compliment", 0, 120, 540, 324);
+        var compliment = holder.AddComponent<Compliment>();
+        var picture = Ui.Image(holder.Transform, "Picture", null, 0, 0, 540, 324);
+        picture.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        picture.Transform.LocalScale = Vector3.Zero;
+        var label = Ui.Title(picture.Transform, "Label", "", 0, 8, 380, 90, 60);
+        label.BestFit = true;
+        label.OutlineColor = Palette.PraiseOutline;
+        compliment.sRenderer = picture;
+        compliment.Label = label;
+        compliment.sprites = new Sprite?[SpriteNames.PraiseCount];
+        for (int i = 0; i < SpriteNames.PraiseCount; i++) compliment.sprites[i] = Ui.Sprite(SpriteNames.Praise(i));
+        compliment.anim = holder.AddComponent<Animator>();
+        compliment.SetUpAnimator();
+        panel.Compliment = compliment;
+    }
+}

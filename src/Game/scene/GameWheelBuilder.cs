@@ -1,0 +1,96 @@
+using System.Numerics;
+using WordWheel.Game.Play;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>The wheel with its plate, and the four round buttons around it, on the bottom strip of the play screen.</summary>
+public static class GameWheelBuilder
+{
+    const float ButtonSize = 150f, SideX = 445f, LowY = 150f, HighY = 600f;
+
+    public static UIGamePan Wheel(Transform bottom, GameObject tile, PlayServices services)
+    {
+        float c = GameScreenBuilder.WheelCentre;
+        var plate = Ui.Rect(bottom, "WheelPlate", 0.5f, 0f, 0, c, GameScreenBuilder.WheelPlateSize, GameScreenBuilder.WheelPlateSize);
+        Ui.Image(plate, SpriteNames.WheelPlate, Color.White);
+        var wheelGo = Ui.Rect(bottom, "Wheel", 0.5f, 0f, 0, c, 0, 0);
+        var wheel = wheelGo.AddComponent<UIGamePan>();
+        wheel.radius = GameScreenBuilder.WheelRadius;
+        wheel.cube = tile;
+        wheel.Services = services;
+        wheel.TileSprite = Ui.Sprite(SpriteNames.Tile);
+        wheel.TileSelectedSprite = Ui.Sprite(SpriteNames.TileSelected);
+        wheel.LetterColor = Palette.TileLetter;
+        wheel.LetterSelectedColor = Palette.TileLetterSelected;
+        return wheel;
+    }
+
+    public static void Buttons(Transform bottom, UIGamePanel panel, UIGamePan wheel)
+    {
+        var hint = Corner(bottom, "Remind", SpriteNames.IconHint, SpriteNames.BtnRound, SideX, LowY, panel.OnRemindBtn);
+        panel.Remind = hint.GameObject;
+        panel.RemindText = Count(hint.Transform);
+        Ad(hint.Transform);
+        panel.RemindKey = Ui.Sprite(SpriteNames.PropHint);
+
+        var shuffle = Corner(bottom, "SwapPosition", SpriteNames.IconShuffle, SpriteNames.BtnRoundViolet, -SideX, LowY, wheel.OnSwapPositionBtn);
+        panel.SwapPosition = shuffle.GameObject;
+        panel.SwapPositionText = Count(shuffle.Transform);
+        Ad(shuffle.Transform);
+        panel.SwapPositionKey = Ui.Sprite(SpriteNames.PropShuffle);
+
+        var extra = Corner(bottom, "ExtraWordBtn", SpriteNames.IconExtra, SpriteNames.BtnRoundViolet, SideX, HighY, panel.OnExtraWordBtn);
+        panel.ExtraWordsPos = extra.Transform;
+
+        GiftPack(bottom, panel);
+    }
+
+    static Button Corner(Transform bottom, string name, string icon, string plate, float x, float y, Action onClick)
+    {
+        var b = Ui.IconButton(bottom, name, icon, x, y, ButtonSize, onClick, plate, 0.5f, 0f);
+        // Centre the button on (x, y) rather than hanging it from its lower edge.
+        b.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        return b;
+    }
+
+    /// <summary>The charge count in a small dark disc on the button's upper right.</summary>
+    static Text Count(Transform button)
+    {
+        var disc = Ui.Image(button, "Count", SpriteNames.White, 52, 52, 64, 64, Palette.Coral);
+        disc.Sprite = Ui.Sprite(SpriteNames.DotOn);
+        disc.Color = Color.White;
+        var t = Ui.Title(disc.Transform, "Text", "", 0, 2, 64, 56, 40);
+        t.BestFit = true;
+        return t;
+    }
+
+    static void Ad(Transform button)
+    {
+        var ad = Ui.Image(button, "AD", SpriteNames.AdBadge, 0, -62, 96, 60);
+        ad.GameObject.SetActive(false);
+    }
+
+    static void GiftPack(Transform bottom, UIGamePanel panel)
+    {
+        var go = Ui.Rect(bottom, "GiftPackBtn", 0.5f, 0f, -SideX, HighY, 170, 170);
+        go.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var hit = Ui.Image(go, null, Color.Clear, raycast: true);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        button.OnClick.AddListener(panel.OnGiftPackBtn);
+        var light = Ui.Image(go.Transform, "Light", SpriteNames.Rays, 0, 0, 300, 300, Palette.Gold.WithAlpha(0.7f));
+        light.GameObject.SetActive(false);
+        var closed = Ui.Image(go.Transform, "Lock", SpriteNames.GiftClosed, 0, 6, 150, 150);
+        var open = Ui.Image(go.Transform, "UnLock", SpriteNames.GiftOpen, 0, 6, 160, 160);
+        open.GameObject.SetActive(false);
+        var time = Ui.Title(go.Transform, "Time", "", 0, -88, 200, 56, 40);
+        panel.GiftPackBtn = button;
+        panel.GiftPackLight = light.GameObject;
+        panel.GiftPackLockImage = closed.GameObject;
+        panel.GiftPackUnLockImage = open.GameObject;
+        panel.GiftPackTimeText = time;
+    }
+}

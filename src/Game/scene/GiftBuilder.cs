@@ -1,0 +1,48 @@
+using WordWheel.Game.Rewards;
+using WordWheel.Platform.Core;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>The gift box ("GiftPanel"): closed while its timer runs, open with its offer when ready.</summary>
+public static class GiftBuilder
+{
+    public static GameObject Build(Transform canvas, IRewardHost host)
+    {
+        var panel = Ui.Popup(canvas, "GiftPanel", 880, 1060, "Gift Box");
+        var root = panel.Find("Root")!;
+        var c = panel.AddComponent<UIGiftPanel>();
+        c.Host = host;
+        c.GoldSprite = Ui.Sprite(SpriteNames.Coin);
+        c.CashSprite = Ui.Sprite(SpriteNames.Cash);
+        var t = root.Transform;
+
+        c.LockGiftBox = Ui.Image(t, "LockGiftBox", SpriteNames.GiftClosed, 0, 200, 380, 380).GameObject;
+        var open = Ui.Rect(t, "UnLockGiftBox", 0, 200, 420, 420);
+        Ui.Image(open.Transform, "Rays", SpriteNames.Rays, 0, 0, 560, 560, Palette.Gold.WithAlpha(0.5f));
+        Ui.Image(open.Transform, "Box", SpriteNames.GiftOpen, 0, -20, 380, 380);
+        c.GiftRewardImage = Ui.Image(open.Transform, "GiftRewardImage", SpriteNames.Coin, 0, 110, 150, 150);
+        c.UnLockGiftBox = open;
+
+        // Locked look: a lock and the time left.
+        c.LockCoinImg = Ui.Image(t, "LockCoinImg", SpriteNames.IconLock, 0, -90, 120, 120, Palette.InkSoft).GameObject;
+        var lockText = RewardUi.Line(t, "PropText", "", -200, 52);
+        c.PropText = lockText.GameObject;
+        c.LockTimeText = lockText;
+
+        // Ready look: the currency and the charge on offer.
+        var (coin, amount) = RewardUi.Amount(t, "Coin", SpriteNames.Coin, -170, -130, 220, 64);
+        c.CoinImg = coin;
+        c.CoinText = amount;
+        var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, 200, -130, 110, 110);
+        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 135, 0, 120, 120), "+1", 64, Palette.GoldDeep,
+            Platform.Rendering.TextAlign.MiddleLeft);
+        one.OutlineColor = Palette.Cream;
+        one.OutlineWidth = 4;
+        c.PropImg = prop;
+
+        c.AdBtn = RewardUi.AdButton(t, "AdBtn", "Open", 0, -370, c.OnAdBtn, 520);
+        c.AdBtn.Transition = Platform.UI.SelectableTransition.ColorTint; // greyed while the box is locked
+        Ui.CloseButton(root, c.OnCloseBtn);
+        return panel;
+    }
+}

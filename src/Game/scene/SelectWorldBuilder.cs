@@ -1,0 +1,70 @@
+using System.Numerics;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>The level grid: the chapter name on a ribbon and a 4 x 5 grid of level buttons with their letter rings.</summary>
+public static class SelectWorldBuilder
+{
+    const float Cell = 250;
+
+    public static GameObject Build(SceneRoot root)
+    {
+        var panel = Ui.Fill(root.Canvas, "SelectWorldPanel");
+        var grid = panel.AddComponent<UISelectWorldPanel>();
+        var t = panel.Transform;
+
+        var ribbon = Ui.Image(Ui.Rect(t, "Ribbon", 0.5f, 1f, 0, -250, 820, 170), SpriteNames.Ribbon, Color.White);
+        grid.ChapterTitle = Ui.Title(ribbon.Transform, "Title", "", 0, 14, 640, 110, 72);
+        grid.ChapterTitle.BestFit = true;
+
+        var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
+        var content = Ui.Rect(board.Transform, "Content", 0, 0, 4 * Cell, 5 * Cell);
+        content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
+        var layout = content.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(Cell, Cell);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 4;
+        layout.ChildAlignment = TextAlign.MiddleCenter;
+        grid.Content = content.Transform;
+
+        var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
+        templates.SetActive(false);
+        grid.LevelItem = LevelItem(templates.Transform);
+        return panel;
+    }
+
+    static UILevelItem LevelItem(Transform templates)
+    {
+        var go = Ui.Rect(templates, "LevelItem", 0, 0, Cell, Cell);
+        var item = go.AddComponent<UILevelItem>();
+        var g = go.Transform;
+        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 220, 220), SpriteNames.WheelPlate, Color.White, raycast: true);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = plate;
+        toggle.Transition = SelectableTransition.ColorTint;
+        var current = Ui.Image(Ui.Rect(g, "Current", 0, 0, 250, 250), SpriteNames.Glow, Palette.Gold);
+        current.Transform.SetSiblingIndex(0);
+        item.CurrentMark = current.GameObject;
+
+        item.Label = Ui.Text(Ui.Rect(g, "Label", 0, 0, 130, 110), "", 76, Palette.Ink);
+        item.Label.OutlineWidth = 3;
+        item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
+        item.radius = 82;
+        item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream);
+        item.InvalidText = Letter(g, "InvalidText", Palette.Muted, Palette.CreamShade);
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 90, 90), SpriteNames.IconLock, Color.White.WithAlpha(0.9f)).GameObject;
+        return item;
+    }
+
+    static Text Letter(Transform parent, string name, Color color, Color outline)
+    {
+        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50, 50), "A", 36, color);
+        t.OutlineColor = outline;
+        t.OutlineWidth = 3;
+        return t;
+    }
+}

@@ -1,0 +1,25 @@
+using WordWheel.Game.Rewards;
+using WordWheel.Platform.Core;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>The level-up pop-up ("UpgradePanel"): the new level on its badge, the reward, one Collect button.</summary>
+public static class UpgradeBuilder
+{
+    public static GameObject Build(Transform canvas, IRewardHost host)
+    {
+        var panel = Ui.Popup(canvas, "UpgradePanel", 860, 940, "Level Up!");
+        var root = panel.Find("Root")!.Transform;
+        var c = panel.AddComponent<UIUpgradePanel>();
+        c.Host = host;
+        Ui.Image(root, "Rays", SpriteNames.Rays, 0, 150, 620, 620, Palette.Gold.WithAlpha(0.55f));
+        var badge = Ui.Image(root, "Badge", SpriteNames.LevelBadge, 0, 150, 300, 300);
+        c.UpgradeText = Ui.Title(badge.Transform, "UpgradeText", "", 0, 6, 240, 170, 120);
+        RewardUi.Line(root, "Text", "You reached a new level!", -70);
+        var (icon, text) = RewardUi.Amount(root, "Reward", SpriteNames.Cash, 0, -190);
+        c.RewardIcon = icon;
+        c.RewardText = text;
+        Ui.Button(root, "GetBtn", "Collect", 0, -350, 460, 150, c.OnGetBtn);
+        return panel;
+    }
+}

@@ -1,0 +1,85 @@
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>
+/// The first screen. The first time it is shown a loading bar runs to 100%; then Play and the two
+/// sound switches appear and stay for the rest of the run.
+/// </summary>
+public sealed class UIHomePanel : Component
+{
+    public Text text_loading = null!;
+    public Image slider_loading = null!;
+    public GameObject slider = null!;
+    public GameObject toggle = null!;
+    public Toggle soundBtn = null!;
+    public Toggle musicBtn = null!;
+    public GameObject playBtn = null!;
+
+    protected override void Start()
+    {
+        playBtn.SetActive(false);
+        slider.SetActive(true);
+        toggle.SetActive(false);
+        slider_loading.FillAmount = 0f;
+        text_loading.Value = "Loading...0%";
+        StartCoroutine(WaitLoad());
+    }
+
+    protected override void OnEnable()
+    {
+        UIManager.Instance?.Sound.PlayMusic("music_menu");
+        var data = UIPlayerData.GetInstance();
+        soundBtn.SetIsOnWithoutNotify(data.IsMuteSound);
+        musicBtn.SetIsOnWithoutNotify(data.IsMuteMusic);
+    }
+
+    public void OnPlayBtn()
+    {
+        UIManager.PlayButton();
+        GameObject.SetActive(false);
+        UIManager.Instance?.ShowSelectLevelPanel();
+    }
+
+    public void OnSoundBtn()
+    {
+        var m = UIManager.Instance;
+        if (m == null) return;
+        m.Sound.PlaySound("button");
+        m.Sound.SetMuteSound(soundBtn.IsOn);
+    }
+
+    public void OnMusicBtn()
+    {
+        var m = UIManager.Instance;
+        if (m == null) return;
+        m.Sound.PlaySound("button");
+        m.Sound.SetMuteMusic(musicBtn.IsOn);
+    }
+
+    IEnumerator<object?> WaitLoad()
+    {
+        int progress = 0, speed = 1;
+        float maxWaitTime = 5f;
+        yield return null;
+        while (true)
+        {
+            if (slider_loading.FillAmount >= 1f)
+            {
+                slider.SetActive(false);
+                toggle.SetActive(true);
+                playBtn.SetActive(true);
+                yield break;
+            }
+            progress = Math.Clamp(progress + speed, 0, 1000);
+            slider_loading.FillAmount = progress * 0.001f;
+            text_loading.Value = progress / 10 + "%";
+            // Real seconds: slow motion does not stretch the wait.
+            maxWaitTime -= Time.UnscaledDeltaTime;
+            if (maxWaitTime <= 0f) speed = 50;
+            yield return null;
+        }
+    }
+}

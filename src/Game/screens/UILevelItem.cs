@@ -1,0 +1,90 @@
+using System.Numerics;
+using WordWheel.Game.Content;
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>A level button: its number, and the level's letters on a small ring around it.</summary>
+public sealed class UILevelItem : Component
+{
+    public Text Label = null!;
+    public Text ActivateText = null!;
+    public Text InvalidText = null!;
+    public Transform pos = null!;
+    public int LevelIndex;
+    public Vector3 centerPos;
+    public float radius = 100f;
+    public int mnum = 3;
+    public float angle;
+    public string word = "";
+    public bool IsInvalid;
+    /// <summary>Marks the level the player is on (the furthest one reached).</summary>
+    public GameObject? CurrentMark;
+    /// <summary>Shown over a locked level.</summary>
+    public GameObject? LockIcon;
+
+    protected override void Awake() => GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
+
+    protected override void Start()
+    {
+        ActivateText.GameObject.SetActive(false);
+        InvalidText.GameObject.SetActive(false);
+        var d = UIPlayerData.GetInstance();
+        int t = d.ChosenThemeIndex, c = d.ChosenChapterIndex;
+        var level = UIGameDataConfig.GetInstance().GetLevelConfig(t, c, LevelIndex);
+        word = level?.word ?? "";
+        mnum = word.Length;
+        bool open = (t == 0 && c == 0 && LevelIndex == 0) || t < d.MaxThemeIndex || c < d.MaxChapterIndex
+            || (c == d.MaxChapterIndex && LevelIndex <= d.MaxLevelIndex);
+        IsInvalid = !open;
+        var toggle = GetComponent<Toggle>();
+        if (toggle != null) toggle.Interactable = open;
+        Label.Value = (LevelIndex + 1).ToString();
+        var look = open ? ActivateText : InvalidText;
+        Label.Color = look.Color;
+        Label.OutlineColor = look.OutlineColor;
+        LockIcon?.SetActive(!open);
+        CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
+        StartCoroutine(CreateCubeAngle30());
+    }
+
+    public void OnChosenBtn()
+    {
+        UIManager.PlayButton();
+        var d = UIPlayerData.GetInstance();
+        d.ChosenLevelIndex = LevelIndex;
+        if (!d.FormatChosenWord())
+        {
+            // No record for this level: stay on the grid rather than open an empty board.
+            ToasPanel.instance?.Show("This level could not be loaded", 2f);
+            GetComponent<Toggle>()?.SetIsOnWithoutNotify(false);
+            return;
+        }
+        UIManager.Instance?.ShowGamePanel();
+    }
+
+    /// <summary>One letter a frame, the first straight below the centre, then on counter-clockwise.</summary>
+    IEnumerator<object?> CreateCubeAngle30()
+    {
+        centerPos = pos.Position;
+        int i = 0;
+        angle = 0;
+        if (mnum <= 0) yield break;
+        var template = IsInvalid ? InvalidText.GameObject : ActivateText.GameObject;
+        while (i < mnum)
+        {
+            float phi = (angle - 90f) * 3.14f / 180f;
+            var letter = Scene.Instantiate(template, pos, worldPositionStays: false);
+            letter.Transform.LocalPosition = new Vector3(radius * MathF.Cos(phi), radius * MathF.Sin(phi), 0f);
+            letter.Transform.LocalEulerAngles = Vector3.Zero;
+            letter.GetComponent<Text>()!.Value = char.ToUpperInvariant(word[i]).ToString();
+            letter.SetActive(true);
+            i++;
+            yield return Wait.EndOfFrame;
+            angle += 360 / mnum;
+            if (angle >= 360) yield break;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>
+/// Settings over the play screen: sound and music switches, help, support mail, back to the level
+/// grid, and three buttons that only close it. Its animator opens and closes it; the closing state
+/// switches the panel off at its end.
+/// </summary>
+public sealed class UISettingPanel : Component
+{
+    public const string ShowState = "SettingPanelShow", CloseState = "SettingPanelClose";
+
+    public Toggle soundBtn = null!;
+    public Toggle musicBtn = null!;
+
+    Animator? Anim => GetComponent<Animator>();
+
+    protected override void OnEnable()
+    {
+        var data = UIPlayerData.GetInstance();
+        soundBtn.SetIsOnWithoutNotify(data.IsMuteSound);
+        musicBtn.SetIsOnWithoutNotify(data.IsMuteMusic);
+    }
+
+    public void SetSettingPanelShow() => Anim?.Play(ShowState);
+
+    public void SetSettingPanelClose()
+    {
+        if (Anim != null) Anim.Play(CloseState);
+        else OnCloseAnim();
+    }
+
+    public void OnCloseAnim() => GameObject.SetActive(false);
+
+    public void OnSoundBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.Sound.SetMuteSound(soundBtn.IsOn);
+    }
+
+    public void OnMusicBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.Sound.SetMuteMusic(musicBtn.IsOn);
+    }
+
+    public void OnHelpBtn()
+    {
+        UIManager.PlayButton();
+        var m = UIManager.Instance;
+        m?.HideSettingPanel();
+        m?.ShowHowPlayPanel();
+    }
+
+    public void OnToMenuBtn()
+    {
+        UIManager.PlayButton();
+        var m = UIManager.Instance;
+        if (m == null) return;
+        m.HideSettingPanel();
+        m.HideGamePanel();
+        m.ShowSelectWorldPanel();
+    }
+
+    public void OnUsBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.HideSettingPanel();
+        SendEmail();
+    }
+
+    public void OnQuitBtn() => JustClose();
+    public void OnContinueBtn() => JustClose();
+    public void OnCloseBtn() => JustClose();
+
+    void JustClose()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.HideSettingPanel();
+    }
+
+    public void SendEmail() => UIManager.Instance?.Links.OpenURL(SupportMail.Link(AppSettings.Current.SupportAddress, DeviceModel, AppVersion));
+
+    public static string MyEscapeURL(string url) => SupportMail.Escape(url);
+
+    // The device service of the platform reports these once it is connected.
+    static string DeviceModel => Environment.OSVersion.Platform.ToString();
+    static string AppVersion => typeof(UISettingPanel).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    /// <summary>Adds the two animator states: a pop in, and a shrink out that ends with <see cref="OnCloseAnim"/>.</summary>
+    public static void AddAnimations(Animator anim, CanvasGroup group, Transform root)
+    {
+        const float show = 0.25f, close = 0.2f;
+        anim.AddState(ShowState, show, t =>
+        {
+            float e = 1f - (1f - t) * (1f - t);
+            group.Alpha = e;
+            root.LocalScale = new Vector3(0.7f + 0.3f * e, 0.7f + 0.3f * e, 1f);
+        });
+        anim.AddState(CloseState, close, t =>
+        {
+            group.Alpha = 1f - t;
+            root.LocalScale = new Vector3(1f - 0.3f * t, 1f - 0.3f * t, 1f);
+        });
+        anim.DefaultState = ShowState;
+        var panel = anim.GetComponent<UISettingPanel>();
+        anim.AddEvent(CloseState, close, () => panel?.OnCloseAnim());
+    }
+}

@@ -1,0 +1,103 @@
+using WordWheel.Game.Content;
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>
+/// The strip at the top: player level with its experience bar, Gold and Cash with their cash-out bars,
+/// Back and settings. It refreshes itself ten times a second, so nobody has to tell it about changes.
+/// </summary>
+public sealed class UITopBar : Component
+{
+    public static UITopBar? Instance;
+
+    public GameObject BackBtn = null!;
+    public GameObject SettingBtn = null!;
+    public GameObject LvButton = null!;
+    public GameObject CoinButton = null!;
+    public GameObject CashButton = null!;
+    public Text LvText = null!;
+    public Text CoinText = null!;
+    public Text CashText = null!;
+    public Image LvImg = null!;
+    public Image CoinImg = null!;
+    public Image CashImg = null!;
+
+    readonly WaitForSeconds tick = new(0.1f);
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable() => StartCoroutine(UpdateLayout());
+
+    public void OnBackBtn()
+    {
+        UIManager.PlayButton();
+        var m = UIManager.Instance;
+        if (m == null) return;
+        if (m.SelectWorldPanel.ActiveSelf)
+        {
+            m.HideSelectWorldPanel();
+            m.ShowSelectLevelPanel();
+        }
+        else if (m.SelectLevelPanel.ActiveSelf)
+        {
+            m.HideSelectLevelPanel();
+            m.ShowHomePanel();
+        }
+    }
+
+    public void OnSettingBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.ShowSettingPanel();
+    }
+
+    public void OnCashMachineBtn() => OpenMachine(TableConfig.Cash);
+    public void OnGoldMachineBtn() => OpenMachine(TableConfig.Gold);
+
+    void OpenMachine(string type)
+    {
+        UIManager.PlayButton();
+        UIPlayerData.GetInstance().CashMachineType = type;
+        UIManager.Instance?.ShowCashMachinePanel();
+    }
+
+    /// <summary>Shows the bar's values now (the routine calls it every 0.1 s).</summary>
+    public void Refresh()
+    {
+        var m = UIManager.Instance;
+        if (m == null) return;
+        bool game = m.GamePanel.ActiveSelf, home = !game && m.HomePanel.ActiveSelf;
+        BackBtn.SetActive(!game && !home);
+        SettingBtn.SetActive(game);
+        LvButton.SetActive(!home);
+        CoinButton.SetActive(!home);
+        CashButton.SetActive(!home);
+
+        var data = UIPlayerData.GetInstance();
+        var table = data.TableConfig;
+        int lv = data.Lv;
+        LvText.Value = (lv + 1).ToString();
+        CoinText.Value = data.Gold.ToString();
+        CashText.Value = "$" + TableConfig.CashText(data.Cash);
+        // Past the end of the level table there is nothing left to earn: the bar stays full.
+        LvImg.FillAmount = lv >= 0 && lv < table.LvExpList.Count && table.LvExpList[lv] > 0
+            ? Math.Clamp((float)data.LvExp / table.LvExpList[lv], 0f, 1f)
+            : 1f;
+        CoinImg.FillAmount = Ratio(data.Gold, table.CashMachineGold);
+        CashImg.FillAmount = Ratio(data.Cash, table.CashMachineCash);
+    }
+
+    static float Ratio(int value, int target) => target <= 0 ? 1f : Math.Clamp((float)value / target, 0f, 1f);
+
+    IEnumerator<object?> UpdateLayout()
+    {
+        while (true)
+        {
+            Refresh();
+            yield return tick;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using WordWheel.Tests.Harness;
+
+namespace WordWheel.Tests.Play;
+
+/// <summary>The whole road of a word on the real scene, on the game's first level ("yaer": are, era, year).</summary>
+public sealed class RoadOfAWordTests : IDisposable
+{
+    readonly GameHarness game = new();
+
+    public RoadOfAWordTests() => game.OpenLevel(0, 0, 0);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_level_is_laid_out_with_one_hidden_row_per_answer_and_one_tile_per_letter()
+    {
+        Assert.Equal(new[] { "___", "___", "____" }, game.Board());
+        Assert.Equal("yaer".Length, game.Wheel.Transform.ChildCount);
+        Assert.Equal(4, game.Drawer.letterPositions.Count);
+    }
+
+    [Fact]
+    public void An_answer_flies_into_its_row_and_earns_experience_once()
+    {
+        game.DragWord("ERA");
+        Assert.Contains("era", game.Panel.UseAnswersList);
+        Assert.Contains("match", game.Played());
+        game.StepSeconds(1f);
+        Assert.Equal(new[] { "___", "ERA", "____" }, game.Board());
+        Assert.Equal(1, game.Data.LvExp);
+
+        game.DragWord("ERA");
+        game.StepSeconds(1f);
+        Assert.Equal(1, game.Data.LvExp);
+        Assert.Single(game.Played(), n => n == "match");
+    }
+
+    [Fact]
+    public void An_extra_word_is_banked_once_and_stored_with_the_level()
+    {
+        game.DragWord("RAY");
+        game.StepSeconds(1.5f);
+        Assert.Equal(1, game.Data.ExtraWords);
+        Assert.Equal(new[] { "ray" }, game.Data.ReadLevelExtraWord());
+        Assert.Equal(new[] { "___", "___", "____" }, game.Board());
+
+        game.DragWord("RAY");
+        game.StepSeconds(0.2f);
+        Assert.True(game.Panel.RepeatImage!.GameObject.ActiveSelf);
+        game.StepSeconds(1.5f);
+        Assert.Equal(1, game.Data.ExtraWords);
+    }
+
+    [Fact]
+    public void Finding_every_answer_completes_the_level_once_and_publishes_the_next()
+    {
+        game.DragWord("ARE");
+        game.DragWord("ERA");
+        // Two points of experience reach the first player level; its panel pauses the wheel until closed.
+        Assert.True(game.Manager.UpgradePanel.ActiveSelf);
+        game.Manager.HideUpgradePanel();
+        game.Step();
+        game.DragWord("YEAR");
+        game.StepSeconds(1.2f);
+        Assert.Equal(new[] { "ARE", "ERA", "YEAR" }, game.Board());
+        Assert.Equal((0, 0, 0), (game.Data.LastThemeIndex, game.Data.LastChapterIndex, game.Data.LastLevelIndex));
+        Assert.Equal(1, game.Data.ChosenLevelIndex);
+        Assert.Equal("meta", game.Data.Word);
+        Assert.True(game.Panel.IsBoardCompleted);
+        game.StepSeconds(1f);
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        Assert.Equal(1, game.Data.ChosenLevelIndex);
+    }
+
+    [Fact]
+    public void Hints_reveal_letters_in_answer_order_and_a_hinted_row_counts_as_found()
+    {
+        int before = game.Data.Remind;
+        Assert.True(game.Click("Remind"));
+        Assert.Equal(new[] { "A__", "___", "____" }, game.Board());
+        game.Click("Remind");
+        game.Click("Remind");
+        Assert.Equal(before - 3, game.Data.Remind);
+        Assert.Equal("ARE", game.Board()[0]);
+        game.StepSeconds(0.6f);
+        Assert.Contains("are", game.Panel.UseAnswersList);
+        game.Data.Remind = 1;
+        game.Click("Remind");
+        Assert.Equal("E__", game.Board()[1]);
+    }
+}
