@@ -126,6 +126,8 @@ public sealed class UIEffect : Component
         root.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         group.Alpha = 0.5f;
         group.BlocksRaycasts = true;
+        // A panel that has never been closed has not been made non-interactive yet.
+        group.Interactable = false;
         while (root.LocalScale.X < 1f)
         {
             float step = PopSpeed * Time.DeltaTime;
