@@ -13,6 +13,8 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public string? SettingsPath { get; init; }
     public bool Help { get; init; }
+    /// <summary>Developer option: open on this screen instead of home (for screenshots).</summary>
+    public string? StartScreen { get; init; }
 
     /// <summary>The user's data folder: $XDG_DATA_HOME or ~/.local/share on Linux, AppData\Local on Windows.</summary>
     public static string DefaultDataDir() =>
@@ -29,6 +31,7 @@ public static class CommandLine
           --frames N           quit after N frames
           --screenshot PATH    write the last frame as a PNG
           --settings FILE      read settings from FILE instead of settings.json beside the executable
+          --start-screen NAME  developer: open on home, select, world, game, settings, help, gameover, praise, toast or popup
           --help               show this text
         """;
 
@@ -52,7 +55,7 @@ public static class CommandLine
                 options = options with { Help = true };
                 continue;
             }
-            if (name is not ("--data-dir" or "--size" or "--frames" or "--screenshot" or "--settings"))
+            if (name is not ("--data-dir" or "--size" or "--frames" or "--screenshot" or "--settings" or "--start-screen"))
             {
                 error = $"Unknown option: {arg}";
                 return false;
@@ -76,6 +79,7 @@ public static class CommandLine
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--settings": options = options with { SettingsPath = value }; break;
+                case "--start-screen": options = options with { StartScreen = value }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     {

@@ -44,7 +44,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var renderer = new RaylibRenderer(AssetStore.Current);
         try
         {
-            GameBoot.Build(scene);
+            var root = GameBoot.Build(scene);
+            if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
             Loop(scene, renderer);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
         }

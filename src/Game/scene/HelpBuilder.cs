@@ -28,7 +28,7 @@ public static class HelpBuilder
             Ui.Text(tile.GameObject, letters[i].ToString(), 60, Palette.TileLetterSelected);
         }
         Ui.Image(swipe, "Finger", SpriteNames.Sparkle, spots[2].X - 10, spots[2].Y - 30, 80, 80, Palette.Gold);
-        Line(b, "SwipeText", "Drag across the letters to spell a word. Lift your finger to try it.", 160, 360);
+        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLift your finger to try it.", 160, 360);
 
         // 2. Answers fill the board.
         var row = Ui.Rect(b, "Board", -240, 80, 320, 120).Transform;
@@ -37,16 +37,16 @@ public static class HelpBuilder
             var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -100 + i * 100, 0, 92, 92);
             Ui.Text(cell.GameObject, letters[i].ToString(), 56, Palette.CellLetter);
         }
-        Line(b, "BoardText", "Each answer fills a row of the board. Find them all to finish the level.", 160, 80);
+        Line(b, "BoardText", "Each answer fills a row\nof the board. Find them\nall to finish the level.", 160, 80);
 
         // 3. Extra words.
         Ui.IconButton(b, "Extra", SpriteNames.IconExtra, -240, -170, 150, null, SpriteNames.BtnRoundViolet).Interactable = false;
-        Line(b, "ExtraText", "Real words that are not on the board are extra words. Five of them fill the box with a reward.", 160, -170);
+        Line(b, "ExtraText", "Other real words are\nextra words. Five of them\nfill the box with a reward.", 160, -170);
 
         // 4. Hint and shuffle.
         Ui.IconButton(b, "Hint", SpriteNames.IconHint, -310, -420, 130, null).Interactable = false;
         Ui.IconButton(b, "Shuffle", SpriteNames.IconShuffle, -170, -420, 130, null, SpriteNames.BtnRoundViolet).Interactable = false;
-        Line(b, "HintText", "Stuck? A hint shows one letter; shuffle turns the wheel for a fresh look.", 160, -420);
+        Line(b, "HintText", "Stuck? A hint shows one\nletter; shuffle turns the\nwheel for a fresh look.", 160, -420);
 
         Ui.Button(b, "OkBtn", "Got it!", 0, -590, 460, 140, help.OnCloseBtn);
         return panel;
@@ -54,7 +54,7 @@ public static class HelpBuilder
 
     static void Line(Transform parent, string name, string text, float x, float y)
     {
-        var t = Ui.Text(parent, name, text, x, y, 500, 230, 44, Palette.Ink, TextAlign.MiddleLeft, bold: false);
+        var t = Ui.Text(parent, name, text, x, y, 520, 230, 42, Palette.Ink, TextAlign.MiddleLeft, bold: false);
         t.BestFit = true;
     }
 

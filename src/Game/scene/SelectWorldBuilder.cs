@@ -42,7 +42,7 @@ public static class SelectWorldBuilder
         var go = Ui.Rect(templates, "LevelItem", 0, 0, Cell, Cell);
         var item = go.AddComponent<UILevelItem>();
         var g = go.Transform;
-        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 220, 220), SpriteNames.WheelPlate, Color.White, raycast: true);
+        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 204, 204), SpriteNames.WheelPlate, Color.White, raycast: true);
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = plate;
         toggle.Transition = SelectableTransition.ColorTint;
@@ -53,16 +53,16 @@ public static class SelectWorldBuilder
         item.Label = Ui.Text(Ui.Rect(g, "Label", 0, 0, 130, 110), "", 76, Palette.Ink);
         item.Label.OutlineWidth = 3;
         item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
-        item.radius = 82;
+        item.radius = 80;
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream);
-        item.InvalidText = Letter(g, "InvalidText", Palette.Muted, Palette.CreamShade);
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 90, 90), SpriteNames.IconLock, Color.White.WithAlpha(0.9f)).GameObject;
+        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.55f), Palette.TextOutline.WithAlpha(0.4f));
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76, 76), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
         return item;
     }
 
     static Text Letter(Transform parent, string name, Color color, Color outline)
     {
-        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50, 50), "A", 36, color);
+        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50, 50), "A", 34, color);
         t.OutlineColor = outline;
         t.OutlineWidth = 3;
         return t;

@@ -16,16 +16,17 @@ public static class TopBarBuilder
         var bar = go.AddComponent<UITopBar>();
         var t = go.Transform;
 
-        bar.BackBtn = Ui.IconButton(t, "BackBtn", SpriteNames.IconBack, 40, 0, 124, bar.OnBackBtn, SpriteNames.BtnRoundViolet, 0f, 0.5f).GameObject;
-        bar.SettingBtn = Ui.IconButton(t, "SettingBtn", SpriteNames.IconSettings, -40, 0, 124, bar.OnSettingBtn, SpriteNames.BtnRoundViolet, 1f, 0.5f).GameObject;
+        bar.BackBtn = Ui.IconButton(t, "BackBtn", SpriteNames.IconBack, 28, 0, 120, bar.OnBackBtn, SpriteNames.BtnRoundViolet, 0f, 0.5f).GameObject;
+        bar.SettingBtn = Ui.IconButton(t, "SettingBtn", SpriteNames.IconSettings, -28, 0, 120, bar.OnSettingBtn, SpriteNames.BtnRoundViolet, 1f, 0.5f).GameObject;
 
-        (bar.LvButton, var caption, bar.LvImg) = Display(t, "LvButton", -300, 220, SpriteNames.LevelBadge, Palette.Violet, null);
+        (bar.LvButton, var caption, bar.LvImg) = Display(t, "LvButton", -272, 184, SpriteNames.LevelBadge, Palette.Violet, null);
         caption.Value = "Level";
-        caption.FontSize = 40;
+        caption.FontSize = 38;
+        caption.RectTransform.SizeDelta = new Vector2(90, 60);
         // The level number sits on the badge itself.
         bar.LvText = Ui.Title(bar.LvButton.Find("Icon")!.Transform, "LvText", "1", 0, 4, 100, 70, 46);
-        (bar.CoinButton, bar.CoinText, bar.CoinImg) = Display(t, "CoinButton", -15, 270, SpriteNames.Coin, Palette.Gold, bar.OnGoldMachineBtn);
-        (bar.CashButton, bar.CashText, bar.CashImg) = Display(t, "CashButton", 285, 270, SpriteNames.Cash, Palette.Mint, bar.OnCashMachineBtn);
+        (bar.CoinButton, bar.CoinText, bar.CoinImg) = Display(t, "CoinButton", -12, 250, SpriteNames.Coin, Palette.Gold, bar.OnGoldMachineBtn);
+        (bar.CashButton, bar.CashText, bar.CashImg) = Display(t, "CashButton", 262, 250, SpriteNames.Cash, Palette.Mint, bar.OnCashMachineBtn);
         return bar;
     }
 

@@ -89,7 +89,13 @@ public sealed class UIEffect : Component
 
     static Transform? Root(GameObject panel) => panel.Transform.Find("Root");
 
-    void Run(GameObject panel, IEnumerator<object?> steps) => running[panel] = StartCoroutine(steps);
+    // One transition per panel: a closing pop stops the opening one, or the two would cancel out and
+    // leave the panel stuck half-open.
+    void Run(GameObject panel, IEnumerator<object?> steps)
+    {
+        if (running.Remove(panel, out var older)) StopCoroutine(older);
+        running[panel] = StartCoroutine(steps);
+    }
 
     void Cancel(GameObject panel)
     {
@@ -120,6 +126,8 @@ public sealed class UIEffect : Component
         root.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         group.Alpha = 0.5f;
         group.BlocksRaycasts = true;
+        // A panel that has never been closed has not been made non-interactive yet.
+        group.Interactable = false;
         while (root.LocalScale.X < 1f)
         {
             float step = PopSpeed * Time.DeltaTime;

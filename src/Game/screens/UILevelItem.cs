@@ -46,6 +46,10 @@ public sealed class UILevelItem : Component
         Label.Color = look.Color;
         Label.OutlineColor = look.OutlineColor;
         LockIcon?.SetActive(!open);
+        // A locked button shows its lock where the number would be.
+        Label.GameObject.SetActive(open || LockIcon == null);
+        var plate = toggle?.TargetGraphic;
+        if (plate != null && !open) plate.Color = plate.Color.WithAlpha(0.45f);
         CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
         StartCoroutine(CreateCubeAngle30());
     }

@@ -1,0 +1,38 @@
+using WordWheel.Game.Player;
+using WordWheel.Platform.Core;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>
+/// Developer shortcut of the desktop host: opens the game on a deeper screen (for screenshots), going
+/// through the same panel manager operations a player's taps would.
+/// </summary>
+public static class DevStart
+{
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup"];
+
+    public static bool Go(UIManager m, string screen)
+    {
+        var d = UIPlayerData.GetInstance();
+        switch (screen)
+        {
+            case "home": return true;
+            case "select": m.ShowSelectLevelPanel(); return true;
+            case "world": m.ShowSelectWorldPanel(); return true;
+            case "game" or "settings" or "help" or "gameover":
+                d.ChosenLevelIndex = Math.Min(d.MaxLevelIndex, 0);
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                if (screen == "settings") m.ShowSettingPanel();
+                if (screen == "help") m.ShowHowPlayPanel();
+                if (screen == "gameover") m.ShowGameOverPanel();
+                return true;
+            case "praise": m.ShowSelectWorldPanel(); m.ShowPraisePanel(); return true;
+            case "toast": m.ShowSelectWorldPanel(); ToasPanel.instance?.Show("This level could not be loaded", -1); return true;
+            case "popup": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); return true;
+            default:
+                Log.Line($"Unknown start screen '{screen}'; starting at home");
+                return false;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using WordWheel.Game.Player;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.UI;
+using Xunit;
+
+namespace WordWheel.Tests.Screens;
+
+public sealed class PopupTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    void OpenSettings()
+    {
+        DevStart.Go(f.M, "game");
+        f.Frame();
+        f.M.ShowSettingPanel();
+        f.Seconds(0.3f);
+    }
+
+    [Theory]
+    [InlineData("QuitBtn")]
+    [InlineData("ContinueBtn")]
+    [InlineData("CloseBtn")]
+    public void Quit_continue_and_close_only_close_the_settings(string button)
+    {
+        OpenSettings();
+        f.Tap("SettingPanel/Root/" + button);
+        f.Seconds(0.3f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
+    }
+
+    [Fact]
+    public void Help_closes_the_settings_and_opens_the_help_page()
+    {
+        OpenSettings();
+        f.Tap("SettingPanel/Root/HelpBtn");
+        f.Seconds(0.3f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer", "HowPlayPanel" }, f.On());
+        f.Tap("HowPlayPanel/Root/OkBtn");
+        f.Seconds(0.3f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
+    }
+
+    [Fact]
+    public void The_settings_switches_show_and_store_the_mute_state()
+    {
+        f.Data.IsMuteSound = true;
+        OpenSettings();
+        Assert.True(f.Find("SettingPanel/Root/SoundBtn").GetComponent<Toggle>()!.IsOn);
+        Assert.False(f.Find("SettingPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
+        f.Tap("SettingPanel/Root/MusicBtn");
+        Assert.True(f.Data.IsMuteMusic);
+        // The level-complete panel shows the same state when it opens next.
+        f.M.ShowGameOverPanel();
+        f.Frame(2);
+        Assert.True(f.Find("GameOverPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void The_support_mail_is_a_mailto_link_with_the_fixed_subject_and_an_escaped_body()
+    {
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        var link = Assert.Single(f.Links.Opened);
+        Assert.StartsWith("mailto:help@example.com?subject=ID%20&body=", link);
+        Assert.Contains(SupportMail.Escape("SPID:0-0-0-0-0"), link);
+        Assert.DoesNotContain("+", link);
+        Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);
+    }
+
+    [Theory]
+    [InlineData("mailto:a@b.c", true)]
+    [InlineData("https://example.com/x", true)]
+    [InlineData("HTTPS://example.com", true)]
+    [InlineData("http://example.com", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    public void Only_mail_and_https_links_may_open(string url, bool allowed) => Assert.Equal(allowed, LoggedLinkOpener.IsAllowed(url));
+
+    [Theory]
+    // furthest level reached, already shown: rate prompt shown
+    [InlineData(0, 0, 3, false, true)]
+    [InlineData(0, 0, 3, true, false)]
+    [InlineData(0, 0, 5, false, false)]
+    [InlineData(0, 0, 2, false, false)]
+    [InlineData(1, 0, 3, false, false)]
+    public void The_rate_prompt_comes_once_at_the_fourth_level(int t, int c, int l, bool shown, bool expected)
+    {
+        DevStart.Go(f.M, "game");
+        f.Frame();
+        if (shown) f.Data.IsPraise = true;
+        f.SetMax(t, c, l);
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.4f);
+        f.Tap("GameOverPanel/Root/NextBtn");
+        f.Seconds(0.4f);
+        Assert.Equal(expected, f.M.PraisePanel.ActiveSelf);
+        Assert.Equal(new[] { UIGameOverPanel.NextLevelAd }, f.Ads.Asked);
+        if (!expected) return;
+        Assert.True(f.Data.IsPraise);
+        f.Tap("PraisePanel/Root/YesBtn");
+        Assert.Equal("https://store.example.com/store/apps/details?id=com.wordwheel.test", Assert.Single(f.Links.Opened));
+    }
+
+    [Fact]
+    public void Next_level_restarts_the_play_screen_and_the_panel_closes_when_the_play_screen_goes()
+    {
+        DevStart.Go(f.M, "game");
+        f.Frame();
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.4f);
+        Assert.Contains("win", f.Sound.Played);
+        f.Tap("GameOverPanel/Root/NextBtn");
+        f.Seconds(0.4f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
+
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.4f);
+        f.M.HideGamePanel();
+        f.Seconds(0.3f);
+        Assert.False(f.M.GameOverPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rays_turn_thirty_degrees_a_second()
+    {
+        DevStart.Go(f.M, "game");
+        f.M.ShowGameOverPanel();
+        f.Frame(2);
+        var light = f.M.GameOverPanel.GetComponent<UIGameOverPanel>()!.Light;
+        float a = light.LocalEulerAngles.Z;
+        f.Seconds(1f);
+        Assert.Equal(30f, light.LocalEulerAngles.Z - a, 0);
+    }
+
+    [Fact]
+    public void A_missing_next_level_goes_back_to_the_grid_with_a_toast()
+    {
+        using var world = new TinyWorld(("abc", "cab", ""));
+        using var g = new ScreensFixture(assets: world.Assets);
+        DevStart.Go(g.M, "game");
+        g.Frame();
+        g.Data.AddChosenLevelIndex(); // to level 2, which has no record
+        Assert.True(g.Data.LevelLoadFailed);
+        g.M.ShowGameOverPanel();
+        g.Seconds(0.4f);
+        g.Tap("GameOverPanel/Root/NextBtn");
+        g.Seconds(0.4f);
+        Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
+        Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+using Xunit;
+
+namespace WordWheel.Tests.Screens;
+
+public sealed class SelectionTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    UISelectLevelPanel Panel => f.M.SelectLevelPanel.GetComponent<UISelectLevelPanel>()!;
+    UIScrollPageTool Pager => Panel.ScrollPageTool;
+
+    void Open()
+    {
+        f.Frame();
+        f.M.ShowSelectLevelPanel();
+        f.Frame(15);
+    }
+
+    UIChaptersItem Item(int theme, int chapter) =>
+        Panel.Content.GetChild(theme).GameObject.Find("List")!.Transform.GetChild(chapter).GameObject.GetComponent<UIChaptersItem>()!;
+
+    [Theory]
+    // max theme, chapter, level; theme, chapter; open, progress
+    [InlineData(0, 1, 4, 0, 0, true, "20/20")]
+    [InlineData(0, 1, 4, 0, 1, true, "5/20")]
+    [InlineData(0, 1, 4, 0, 2, false, "0/20")]
+    [InlineData(0, 1, 4, 1, 0, false, "0/20")]
+    [InlineData(0, 0, 0, 0, 0, true, "1/20")]
+    [InlineData(2, 0, 7, 1, 4, true, "20/20")]
+    [InlineData(2, 0, 7, 2, 0, true, "8/20")]
+    [InlineData(2, 0, 7, 2, 1, false, "0/20")]
+    public void Chapters_are_open_up_to_the_furthest_one_with_their_progress(int mt, int mc, int ml, int t, int c, bool open, string progress)
+    {
+        Open();
+        f.SetMax(mt, mc, ml);
+        f.M.HideSelectLevelPanel();
+        f.M.ShowSelectLevelPanel(); // re-entering refreshes the look
+        f.Frame();
+        var item = Item(t, c);
+        Assert.Equal(progress, item.Progress.Value);
+        Assert.Equal(open, item.TagButton.Interactable);
+        Assert.Equal(open, item.GetComponent<Button>()!.Interactable);
+        Assert.Equal(open ? item.TitleColor : item.InvalidTitleColor, item.Label.Color);
+        Assert.Equal(open ? item.ProgressOutlineColor : item.InvalidProgressOutlineColor, item.Progress.OutlineColor);
+    }
+
+    [Fact]
+    public void Pressing_an_open_chapter_chooses_it_and_shows_its_grid()
+    {
+        Open();
+        f.SetMax(0, 2, 0);
+        f.M.HideSelectLevelPanel();
+        f.M.ShowSelectLevelPanel();
+        f.Frame();
+        f.Tap(Item(0, 2).TagButton.GameObject);
+        Assert.Equal((0, 2), (f.Data.ChosenThemeIndex, f.Data.ChosenChapterIndex));
+        Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
+    }
+
+    [Fact]
+    public void A_locked_chapter_does_not_react()
+    {
+        Open();
+        f.Tap(Item(0, 3).TagButton.GameObject);
+        Assert.Equal(new[] { "SelectLevelPanel" }, f.On());
+    }
+
+    [Theory]
+    // from page, content offset in pages (forward positive), expected page
+    [InlineData(1, 1.25, 2)]
+    [InlineData(1, 1.15, 1)]
+    [InlineData(2, 1.5, 1)]
+    [InlineData(2, 1.7, 2)]
+    [InlineData(0, -0.3, 0)]
+    [InlineData(5, 5.6, 5)]
+    [InlineData(0, 0.0, 0)]
+    public void After_a_drag_the_pager_settles_by_the_thresholds(int from, double pages, int expected)
+    {
+        Open();
+        Pager.SetPositionFromIndex(from, false);
+        var step = Pager.GetPositionFromIndex(1).X; // negative: horizontal pages lie to the right
+        Pager.scrollTransformRect.AnchoredPosition = new Vector2((float)(pages * step), 0);
+        Pager.OnEndDrag(null!);
+        Assert.Contains("targetIndex: " + expected, f.Lines);
+        f.Frame(12);
+        Assert.Equal(Pager.GetPositionFromIndex(expected), Pager.scrollTransformRect.AnchoredPosition);
+        Assert.Equal(expected, Panel.Index);
+        Assert.Equal(Panel.Configs[expected].ThemeName, Panel.Title.Value);
+        Assert.True(Panel.ToggleGroup.Transform.GetChild(expected).GameObject.GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void A_new_drag_stops_a_snap_where_it_is()
+    {
+        Open();
+        Pager.SetPositionFromIndex(2, true);
+        f.Frame(4);
+        var x = Pager.scrollTransformRect.AnchoredPosition.X;
+        Pager.OnBeginDrag(null!);
+        f.Frame(10);
+        Assert.Equal(x, Pager.scrollTransformRect.AnchoredPosition.X);
+        Assert.Equal(0, Panel.Index);
+    }
+
+    [Fact]
+    public void A_real_swipe_turns_to_the_next_theme()
+    {
+        Open();
+        var vp = f.Find("SelectLevelPanel/Viewport");
+        var c = f.Scene.Camera.WorldToScreen(vp.Transform.Position);
+        f.Scene.Input.SetPointer(c, true);
+        f.Frame();
+        for (int i = 1; i <= 6; i++)
+        {
+            f.Scene.Input.SetPointer(c - new Vector2(i * 50, 0), true);
+            f.Frame();
+        }
+        f.Scene.Input.SetPointer(c - new Vector2(300, 0), false);
+        f.Frame(15);
+        Assert.Equal(1, Panel.Index);
+        Assert.Equal(Panel.Configs[1].ThemeName, Panel.Title.Value);
+    }
+}
