@@ -12,6 +12,7 @@ public sealed partial class UIGamePanel
 {
     const string AdDescription = "继续进行游戏";
     int shownRemind = int.MinValue, shownSwap = int.MinValue;
+    GameObject? remindAd, swapAd;
 
     public void OnRemindBtn()
     {
@@ -108,8 +109,11 @@ public sealed partial class UIGamePanel
             if (swap != shownSwap && SwapPositionText != null) SwapPositionText.Value = swap.ToString();
             shownRemind = remind;
             shownSwap = swap;
-            Remind?.Transform.Find("AD")?.GameObject.SetActive(remind <= 0);
-            SwapPosition?.Transform.Find("AD")?.GameObject.SetActive(swap <= 0);
+            // Looked up once: a path look-up allocates, and this runs ten times a second.
+            remindAd ??= Remind?.Transform.Find("AD")?.GameObject;
+            swapAd ??= SwapPosition?.Transform.Find("AD")?.GameObject;
+            remindAd?.SetActive(remind <= 0);
+            swapAd?.SetActive(swap <= 0);
             yield return Tick;
         }
     }

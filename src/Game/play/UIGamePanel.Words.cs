@@ -58,7 +58,8 @@ public sealed partial class UIGamePanel
         float s = Box?.LocalScale.X ?? 1f;
         var first = row.ChildCount > 0 ? CellText(row.GetChild(0)) : null;
         float f = first?.FontSize ?? 80f;
-        for (int j = 0; j < row.ChildCount && j < word.Length; j++)
+        int n = Math.Min(row.ChildCount, word.Length);
+        for (int j = 0; j < n; j++)
         {
             var cell = row.GetChild(j);
             var fly = NewFlyingText(char.ToUpperInvariant(word[j]).ToString(), f);
@@ -69,7 +70,8 @@ public sealed partial class UIGamePanel
                 t.DOMove(cell.Position, 0.3f).SetEase(Ease.InOutElastic).OnComplete(() => Land(fly, cell));
                 t.DOScale(s, 0.3f).SetEase(Ease.InOutElastic);
             }
-            yield return LetterGap;
+            // The check comes as the last letter lands, 0.3 s after its launch, so no gap follows it.
+            if (j < n - 1) yield return LetterGap;
         }
         yield return Landing;
         CheckGameOver();

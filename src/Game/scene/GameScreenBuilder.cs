@@ -54,8 +54,8 @@ public static class GameScreenBuilder
 
         var lineGo = new GameObject("LineDrawer", scene);
         var line = lineGo.AddComponent<LineRenderer>();
-        line.StartWidth = 0.13f;
-        line.EndWidth = 0.09f;
+        line.StartWidth = 0.11f;
+        line.EndWidth = 0.08f;
         line.StartColor = Palette.DragLine.WithAlpha(0.92f);
         line.EndColor = Palette.Amber.WithAlpha(0.8f);
         line.SortingLayerName = "MyLineRenderer";
@@ -88,6 +88,7 @@ public static class GameScreenBuilder
     static void Preview(Transform bottom, UIGamePanel panel)
     {
         var holder = Ui.Rect(bottom, "TextPreview", 0.5f, 0f, 0, PreviewHeight, 900, 110);
+        holder.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var preview = holder.AddComponent<UITextPreview>();
         var bubble = Ui.Fill(holder.Transform, "Bubble");
         bubble.AddComponent<CanvasGroup>();

@@ -15,6 +15,7 @@ public static class GameWheelBuilder
     {
         float c = GameScreenBuilder.WheelCentre;
         var plate = Ui.Rect(bottom, "WheelPlate", 0.5f, 0f, 0, c, GameScreenBuilder.WheelPlateSize, GameScreenBuilder.WheelPlateSize);
+        plate.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         Ui.Image(plate, SpriteNames.WheelPlate, Color.White);
         var wheelGo = Ui.Rect(bottom, "Wheel", 0.5f, 0f, 0, c, 0, 0);
         var wheel = wheelGo.AddComponent<UIGamePan>();
