@@ -1,6 +1,7 @@
 using WordWheel.Game.Audio;
+using WordWheel.Game.Net;
+using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
-using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 
 namespace WordWheel.Game;
@@ -8,46 +9,51 @@ namespace WordWheel.Game;
 /// <summary>
 /// Builds the game's scene: camera, canvas and sky, the managers object, every screen and pop-up under
 /// the names the panel manager's fields carry, then loads it. Children draw in build order, so screens
-/// come first, then the top bar, the pop-ups, the lock panel and the toast.
+/// come first, then the top bar, the pop-ups, the lock panel, the toast and the notice banner.
 /// </summary>
 public static class GameBoot
 {
-    public static SceneRoot Build(Scene scene)
+    /// <param name="services">The ad network, attribution SDK and device; the desktop's by default.</param>
+    public static SceneRoot Build(Scene scene, ReportingServices? services = null)
     {
         var root = SceneRoot.Create(scene);
         var m = root.Manager;
 
-        // Managers from other parts of the game, one line each, on the managers object:
+        // Managers that outlive every screen.
         m.Sound = new AudioSourceSound(AudioSourceManager.AddTo(root.Managers));
-        //   ads:              root.Managers.AddComponent<AdManager>(); m.Ads = <adapter to AdManager.Instance>;
-        //   attribution:      root.Managers.AddComponent<AttributionEventManager>(); m.Attribution = <adapter>;
-        //   event servers:    root.Managers.AddComponent<NetworkManager>();
-        //   currency flights: root.Managers.AddComponent<ShowItemsFly>(); m.Flight = <adapter to ShowItemsFly>;
-        //   links:            m.Links = <adapter to the device's open-URL service>;
+        services ??= ReportingServices.Desktop(scene, AppSettings.Current.DataDir, new ToastAdHost());
+        ReportingSetup.Build(scene, services);
+        m.Ads = new AdManagerInterstitials();
+        m.Attribution = new ReporterAttribution();
+        m.Links = new DeviceLinks(services.Device);
+        m.Flight = new ItemsFlyFlight();
 
-        // Screens.
+        // Screens, over the drifting sky.
+        ScenerySetup.Add(root.Background.Transform);
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
-        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root);
+        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
         TopBarBuilder.Build(root);
 
         // Pop-ups.
+        var host = new ManagerRewardHost(m);
         m.GameOverPanel = GameOverBuilder.Build(root);
         m.HowPlayPanel = HelpBuilder.Build(root);
         m.SettingPanel = SettingsBuilder.Build(root).GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
-        // The reward pop-ups; each shell gives way to its own builder, e.g. m.UpgradePanel = UpgradePanelBuilder.Build(root).
-        m.UpgradePanel = PopupShells.Build(root, "UpgradePanel", "Level up!", x => x.HideUpgradePanel());
-        m.ExtraWordBoxPanel = PopupShells.Build(root, "ExtraWordBoxPanel", "Extra words", x => x.HideExtraWordBoxPanel());
-        m.StepBoxPanel = PopupShells.Build(root, "StepBoxPanel", "Treasure", x => x.HideStepBoxPanel());
-        m.GiftPanel = PopupShells.Build(root, "GiftPanel", "Gift", x => x.HideGiftPanel());
-        m.RecoverPanel = PopupShells.Build(root, "RecoverPanel", "Recover", x => x.HideRecoverPanel());
-        m.CashMachinePanel = PopupShells.Build(root, "CashMachinePanel", "Cash machine", x => x.HideCashMachinePanel());
-        m.CashMachineTipPanel = PopupShells.Build(root, "CashMachineTipPanel", "Cash out", x => x.HideCashMachineTipPanel());
+        m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
+        m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
+        m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);
+        m.GiftPanel = GiftBuilder.Build(root.Canvas, host);
+        m.RecoverPanel = RecoverBuilder.Build(root.Canvas, host);
+        m.CashMachinePanel = CashMachineBuilder.Build(root.Canvas, host);
+        m.CashMachineTipPanel = CashMachineBuilder.BuildTip(root.Canvas, host);
 
         m.LockPanel = LockBuilder.Build(root);
         ToastBuilder.Build(root);
+        FlightBuilder.Build(root.Canvas, host);
+        ReportingBuilder.Build(root);
 
         scene.Load();
         return root;

@@ -34,8 +34,11 @@ public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
     public void ClosePanel(GameObject panel, bool isPopFadeOut) => UIEffect.Instance?.ClosePanel(panel, isPopFadeOut);
     public void PlaySound(string name) => manager.Sound.PlaySound(name);
 
-    // Becomes AdManager.Instance.ShowRewardedAd(desc, callback).
-    public void ShowRewardedAd(string desc, Action callback) => callback();
+    public void ShowRewardedAd(string desc, Action callback)
+    {
+        if (Ads.AdManager.Instance is { } ads) ads.ShowRewardedAd(desc, callback);
+        else callback();
+    }
 
     // The play screen adds the charge and flies it; without it the charge is still added.
     public void FlyGetGoods(string type, int count)
@@ -51,15 +54,15 @@ public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
         else data.Remind += count;
     }
 
-    // Becomes AttributionEventManager.Instance.SendBOXEvent().
-    public void SendBOXEvent() => Log.Line("Attribution: box opened (no reporter connected)");
+    public void SendBOXEvent() => Net.AttributionEventManager.Instance?.SendBOXEvent();
 
-    // Becomes NetworkManager's SendLevelPassEvent(type, level, isBoss, score).
-    public void SendLevelPassEvent(string type, int level, bool isBoss, int score) =>
-        Log.Line($"Level pass {type} {level} (no event client connected)");
+    public void SendLevelPassEvent(string type, int level, bool isBoss, int score)
+    {
+        if (NetAndNoti.NetworkManager.Agent is { } net) net.SendLevelPassEvent(type, level, isBoss, score);
+        else Log.Line($"Level pass {type} {level} (no event client)");
+    }
 
-    // Becomes NoticeHelper's ShowNotice().
-    public void ShowNotice() { }
+    public void ShowNotice() => NetAndNoti.NoticeHelper.Helper?.ShowNotice();
 }
 
 /// <summary>The panel manager's currency flight, played by <see cref="ShowItemsFly"/>.</summary>

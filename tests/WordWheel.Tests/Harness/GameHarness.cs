@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game;
 using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
+using WordWheel.Game.Net;
 using WordWheel.Game.Play;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;
@@ -9,6 +10,8 @@ using WordWheel.Game.Screens;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
 
@@ -38,6 +41,11 @@ public sealed class GameHarness : IDisposable
     public ManualClock Clock { get; }
     public MemoryStore Store { get; }
     public SilentAudioBackend Audio { get; } = new();
+    /// <summary>The ad network: fills at once; <c>Ads.FinishAd()</c> ends the ad that is showing.</summary>
+    public ScriptedAdNetwork Ads { get; }
+    public ScriptedDevice Device { get; } = new();
+    /// <summary>Where the attribution events of this run are kept, one JSON line each.</summary>
+    public string OutboxPath { get; } = Path.Combine(Path.GetTempPath(), "wordwheel-harness-" + Guid.NewGuid().ToString("N"), "outbox.jsonl");
     public List<string> LogLines { get; } = new();
     public SceneRoot Root { get; }
 
@@ -60,7 +68,13 @@ public sealed class GameHarness : IDisposable
         Scene = new Scene(seed, Clock) { BuildDrawList = false };
         Scene.Audio = new AudioSystem(Audio);
         Scene.Screen.Set(width, height);
-        Root = GameBoot.Build(Scene);
+        Ads = new ScriptedAdNetwork(Scene);
+        Root = GameBoot.Build(Scene, new ReportingServices
+        {
+            Device = Device,
+            AdNetwork = Ads,
+            Attribution = new LocalAttributionSdk(OutboxPath, Clock),
+        });
         Step();
     }
 
@@ -234,6 +248,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        try { Directory.Delete(Path.GetDirectoryName(OutboxPath)!, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         UIGameDataConfig.ResetInstance();
         UIPlayerData.ResetInstance();
         Ui.Reset();

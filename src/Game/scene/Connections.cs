@@ -1,0 +1,58 @@
+using NetAndNoti;
+using WordWheel.Game.Ads;
+using WordWheel.Game.Net;
+using WordWheel.Game.Play;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
+
+namespace WordWheel.Game.Scenes;
+
+// One-line forwards from the screens' and panels' seams to the managers that answer them. Each checks
+// the manager's Instance, so a headless build without reporting still runs.
+
+/// <summary>The level-complete panel's interstitials go to the ad manager.</summary>
+public sealed class AdManagerInterstitials : IInterstitialAds
+{
+    public void ShowInterstitialAd(string adDes, Action onAdCompleted)
+    {
+        if (AdManager.Instance is { } ads) ads.ShowInterstitialAd(adDes, onAdCompleted);
+        else onAdCompleted();
+    }
+}
+
+/// <summary>Open-game and level-pass events go to the attribution reporter.</summary>
+public sealed class ReporterAttribution : IAttributionEvents
+{
+    public void SendOpenGameEvent() => AttributionEventManager.Instance?.SendOpenGameEvent();
+    public void SendPASSEvent() => AttributionEventManager.Instance?.SendPASSEvent();
+}
+
+/// <summary>Mail and web links go to the device, which opens only mailto: and https:.</summary>
+public sealed class DeviceLinks(IDevice device) : ILinkOpener
+{
+    public void OpenURL(string url) => device.OpenUrl(url);
+}
+
+/// <summary>The ad manager's "please wait" messages become toasts.</summary>
+public sealed class ToastAdHost : IAdHost
+{
+    public void ShowToast(string text, float seconds)
+    {
+        if (ToasPanel.instance is { } toast) toast.Show(text, seconds);
+        else Log.Line($"Toast: {text}");
+    }
+}
+
+/// <summary>The play screen's rewarded ads and charge events go to the ad manager and the reporter.</summary>
+public sealed class ConnectedPlayServices(UIManager manager) : UIManagerPlayServices(manager)
+{
+    public override void ShowRewardedAd(string description, Action callback)
+    {
+        if (AdManager.Instance is { } ads) ads.ShowRewardedAd(description, callback);
+        else callback();
+    }
+
+    public override void SendPROPAEvent() => AttributionEventManager.Instance?.SendPROPAEvent();
+    public override void SendPROPBEvent() => AttributionEventManager.Instance?.SendPROPBEvent();
+}
