@@ -12,7 +12,7 @@ static class Excluded
         "ad", "ads", "amp", "amps", "bio", "cam", "cams", "con", "cons", "deb", "debs", "demo", "doc", "docs",
         "info", "intro", "lab", "labs", "lib", "libs", "limo", "meg", "megs", "mil", "mod", "mods", "pol",
         "pols", "pro", "pros", "rec", "ref", "refs", "rep", "reps", "rev", "revs", "sim", "sims", "sic", "tho",
-        "vet", "vets", "emo", "emos", "app", "apps", "auto", "cal", "sec", "memo", "ammo",
+        "vet", "vets", "emo", "emos", "app", "apps", "auto", "cal", "sec", "memo", "ammo", "spec", "pec", "pecs",
         // letter and pronoun plurals
         "hes", "hos", "ids", "ems", "ens", "mes", "mys", "pis", "dos", "ins", "ifs", "ups", "ohs", "pas",
         "sis", "tis", "xis", "ess",
@@ -23,5 +23,6 @@ static class Excluded
         "nazi", "racist", "rapist", "suicide", "murder", "abuse", "drug", "drugs", "bomb", "bombs",
     };
 
-    public static bool Contains(string w) => Words.Contains(w);
+    // A plural of an excluded word ("secs", "sics") is as unwelcome as the word.
+    public static bool Contains(string w) => Words.Contains(w) || (w.Length > 3 && w[^1] == 's' && Words.Contains(w[..^1]));
 }
