@@ -40,7 +40,9 @@ public static class GameBoot
         var host = new ManagerRewardHost(m);
         m.GameOverPanel = GameOverBuilder.Build(root);
         m.HowPlayPanel = HelpBuilder.Build(root);
-        m.SettingPanel = SettingsBuilder.Build(root).GameObject;
+        var settings = SettingsBuilder.Build(root);
+        settings.Device = services.Device;
+        m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
