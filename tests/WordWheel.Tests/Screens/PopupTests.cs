@@ -123,7 +123,8 @@ public sealed class PopupTests : IDisposable
         f.Tap("GameOverPanel/Root/NextBtn");
         f.CloseAd();
         f.Seconds(0.4f);
-        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
+        // The finished level moved the furthest level on, so the step box follows.
+        Assert.Equal(new[] { "GamePanel", "LineDrawer", "StepBoxPanel" }, f.On());
         // The next level's board, built once: one hidden row per answer.
         Assert.Equal(next, f.H.Panel.BoardAnswers);
         Assert.Equal(next.Select(a => new string('_', a.Length)), f.H.Board());
@@ -161,7 +162,7 @@ public sealed class PopupTests : IDisposable
         g.Tap("GameOverPanel/Root/NextBtn");
         g.CloseAd();
         g.Seconds(0.4f);
-        Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
+        Assert.Equal(new[] { "SelectWorldPanel", "StepBoxPanel" }, g.On());
         Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
     }
 }
