@@ -2,6 +2,7 @@ using WordWheel.Game.Audio;
 using WordWheel.Game.Net;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
+using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 
 namespace WordWheel.Game;
@@ -27,6 +28,7 @@ public static class GameBoot
         m.Attribution = new ReporterAttribution();
         m.Links = new DeviceLinks(services.Device);
         m.Flight = new ItemsFlyFlight();
+        root.Managers.AddComponent<EscapeKey>();
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
@@ -40,7 +42,9 @@ public static class GameBoot
         var host = new ManagerRewardHost(m);
         m.GameOverPanel = GameOverBuilder.Build(root);
         m.HowPlayPanel = HelpBuilder.Build(root);
-        m.SettingPanel = SettingsBuilder.Build(root).GameObject;
+        var settings = SettingsBuilder.Build(root);
+        settings.Device = services.Device;
+        m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);

@@ -20,12 +20,14 @@ public sealed partial class AdManager
 
     void OnRewardedAdDismissedEvent(string adUnitId, AdInfo adInfo)
     {
+        IsShowingAd = false;
         RunOnce(ref RewardedCallBack);
         LoadRewardedAd();
     }
 
     void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError errorInfo, AdInfo adInfo)
     {
+        IsShowingAd = false;
         RunOnce(ref RewardedCallBack);
         PopNoAdReporter();
         LoadRewardedAd();
@@ -48,6 +50,7 @@ public sealed partial class AdManager
 
     void OnInterstitialDismissedEvent(string adUnitId, AdInfo adInfo)
     {
+        IsShowingAd = false;
         RunOnce(ref InterstitialCallBack);
         AttributionEventManager.Instance?.SendWatchADSEvent(adDesciption ?? "", 0);
         BeginInterstitialCD();
@@ -56,6 +59,7 @@ public sealed partial class AdManager
 
     void OnInterstitialAdFailedToDisplayEvent(string adUnitId, AdError errorInfo, AdInfo adInfo)
     {
+        IsShowingAd = false;
         RunOnce(ref InterstitialCallBack);
         PopNoAdReporter();
         LoadInterstitial();

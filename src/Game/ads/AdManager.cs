@@ -30,6 +30,9 @@ public sealed partial class AdManager : Component
     public Action? RewardedCallBack;
     public bool isWaiting;
 
+    /// <summary>True from showing an ad until the network reports it hidden or failed.</summary>
+    public bool IsShowingAd { get; private set; }
+
     // Wired by the scene builder before the scene loads; defaults keep the game running without them.
     public IAdNetwork? Network;
     public IAdHost? Host;
@@ -121,6 +124,7 @@ public sealed partial class AdManager : Component
         PushNoAdReporter(SendNoRewardedADS);
         if (Network != null && Network.IsRewardedAdReady(RVKey))
         {
+            IsShowingAd = true;
             Network.ShowRewardedAd(RVKey);
             isWaiting = false;
             return;
@@ -141,6 +145,7 @@ public sealed partial class AdManager : Component
         PushNoAdReporter(SendNoADS);
         if (Network != null && Network.IsInterstitialReady(IVKey) && CanShowInterstitialVideo)
         {
+            IsShowingAd = true;
             Network.ShowInterstitial(IVKey);
             return;
         }

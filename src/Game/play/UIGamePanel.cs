@@ -60,6 +60,7 @@ public sealed partial class UIGamePanel : Component
     List<string> boardValidWords = new();
     bool boardReady;
     bool boardCompleted;
+    bool building;
 
     readonly WaitForSeconds LetterGap = new(0.2f), Landing = new(0.3f), HalfSecond = new(0.5f), Tick = new(0.1f), Second = new(1f), Hold = new(2f);
 
@@ -69,6 +70,8 @@ public sealed partial class UIGamePanel : Component
     public bool IsBoardCompleted => boardCompleted;
     /// <summary>True from the end of a board build until the next build starts.</summary>
     public bool IsBoardReady => boardReady;
+    /// <summary>True from the start of a board build until it is ready, or until the screen is hidden.</summary>
+    public bool IsBoardBuilding => building;
     public IReadOnlyList<string> BoardAnswers => boardAnswers;
 
     protected override void Awake() => Instance = this;
@@ -88,10 +91,14 @@ public sealed partial class UIGamePanel : Component
 
     protected override void Update() => TurnGiftPackLight();
 
+    // Hiding stops the build routine, so a later showing must build again.
+    protected override void OnDisable() => building = false;
+
     public void UpdateLevel()
     {
         Data.CheckNewLevel();
         StopAllCoroutines();
+        building = true;
         StartCoroutine(UpdateLayout());
         StartCoroutine(UpdateValue());
         AudioSourceManager.Instance?.PlayMusic("main_" + Scene.Random.Range(0, 3));
@@ -144,6 +151,7 @@ public sealed partial class UIGamePanel : Component
         (Wheel ?? UIGamePan.instance)?.UpdateLayout();
         SetRemindInProgress(false);
         boardReady = true;
+        building = false;
     }
 
     /// <summary>Row spacing in layout units for a board of <paramref name="answers"/> rows.</summary>

@@ -31,6 +31,13 @@ public static class SelectWorldBuilder
         layout.ChildAlignment = TextAlign.MiddleCenter;
         grid.Content = content.Transform;
 
+        // Below the board: the energy pill, the way to the recover panel.
+        var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, 0, 110, 460, 120).AddComponent<UIEnergyButton>();
+        var button = Ui.Button(energy.Transform, "Button", "", 0, 0, 460, 120, energy.OnClick, SpriteNames.BtnPrimary);
+        energy.Label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 56, Palette.TextLight);
+        energy.Label.OutlineColor = Palette.TextOutline.WithAlpha(0.45f);
+        energy.Label.OutlineWidth = 3;
+
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
         grid.LevelItem = LevelItem(templates.Transform);

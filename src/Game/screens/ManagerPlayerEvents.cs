@@ -11,13 +11,6 @@ public sealed class ManagerPlayerEvents(UIManager manager) : IPlayerEvents
 
     public void SendPASSEvent() => manager.Attribution.SendPASSEvent();
 
-    /// <summary>
-    /// The play screen pays found-word rewards from its own position. Once its panel is in the game this
-    /// becomes <c>UIGamePanel.Instance?.ShowMergeWordReward()</c>; until then the same thing is done here.
-    /// </summary>
-    public void ShowMergeWordReward()
-    {
-        var reward = UIPlayerData.GetInstance().GetMergeWordReward();
-        manager.ShowReward(reward, manager.GamePanel.Transform.Position);
-    }
+    /// <summary>The play screen rolls and pays the found-word reward, flying it from its own position.</summary>
+    public void ShowMergeWordReward() => Play.UIGamePanel.Instance?.ShowMergeWordReward();
 }

@@ -2,11 +2,17 @@ using WordWheel.Platform.Core;
 
 namespace WordWheel.Game.Screens;
 
-/// <summary>
-/// Where the level-complete panel reaches the play screen. Once the play screen is in the game this
-/// calls <c>UIGamePanel.Instance.UpdateLevel()</c>; until then switching the panel off and on is all there is.
-/// </summary>
+/// <summary>Where the level-complete panel reaches the play screen.</summary>
 public static class PlayScreen
 {
-    public static void UpdateLevel(GameObject gamePanel) { }
+    /// <summary>
+    /// Starts the chosen level's board unless switching the screen off and on already did: a second
+    /// build in the same frame would only throw the first away.
+    /// </summary>
+    public static void UpdateLevel(GameObject gamePanel)
+    {
+        var panel = gamePanel.GetComponent<Play.UIGamePanel>();
+        if (panel == null || !panel.IsStart || panel.IsBoardBuilding) return;
+        panel.UpdateLevel();
+    }
 }

@@ -67,7 +67,7 @@ public sealed class UIGameOverPanel : Component
         m.GamePanel.SetActive(false);
         m.GamePanel.SetActive(true);
         PlayScreen.UpdateLevel(m.GamePanel);
-        ShowPraisePanel();
+        AfterAction(m);
     }
 
     void BackToGrid()
@@ -77,8 +77,12 @@ public sealed class UIGameOverPanel : Component
         m.HideGameOverPanel();
         m.HideGamePanel();
         m.ShowSelectWorldPanel();
-        ShowPraisePanel();
+        AfterAction(m);
     }
+
+    // The step box routine ends in the rating check when there is no box to open. It runs on the
+    // manager because this panel is fading out.
+    void AfterAction(UIManager m) => m.StartLongRoutine(ShowStepBoxPanel());
 
     /// <summary>The rate prompt, once, when the furthest level is the fourth of the game.</summary>
     void ShowPraisePanel()
@@ -88,7 +92,7 @@ public sealed class UIGameOverPanel : Component
             UIManager.Instance?.ShowPraisePanel();
     }
 
-    /// <summary>Nothing starts this yet: the step box after a level that moved the furthest level on.</summary>
+    /// <summary>After either action: the step box when the finished level moved the furthest level on, else the rating check.</summary>
     public IEnumerator<object?> ShowStepBoxPanel()
     {
         yield return stepBoxDelay;

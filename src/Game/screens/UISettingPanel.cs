@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;
@@ -16,6 +17,8 @@ public sealed class UISettingPanel : Component
 
     public Toggle soundBtn = null!;
     public Toggle musicBtn = null!;
+    /// <summary>Tells the support mail the model and version; set by the scene builder.</summary>
+    public IDevice? Device;
 
     Animator? Anim => GetComponent<Animator>();
 
@@ -87,9 +90,9 @@ public sealed class UISettingPanel : Component
 
     public static string MyEscapeURL(string url) => SupportMail.Escape(url);
 
-    // The device service of the platform reports these once it is connected.
-    static string DeviceModel => Environment.OSVersion.Platform.ToString();
-    static string AppVersion => typeof(UISettingPanel).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    // Without a device (a scene built by hand) the mail still goes, with what the process knows.
+    string DeviceModel => Device?.Model ?? Environment.OSVersion.Platform.ToString();
+    string AppVersion => Device?.AppVersion ?? typeof(UISettingPanel).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Adds the two animator states: a pop in, and a shrink out that ends with <see cref="OnCloseAnim"/>.</summary>
     public static void AddAnimations(Animator anim, CanvasGroup group, Transform root)

@@ -50,12 +50,13 @@ public sealed class GameHarness : IDisposable
     public SceneRoot Root { get; }
 
     /// <param name="store">A store to start from (a "restart" over saved data); a fresh one otherwise.</param>
-    public GameHarness(int seed = 1, int width = 1080, int height = 1920, MemoryStore? store = null, DateTime? now = null)
+    /// <param name="assets">Content to load instead of the repository's assets (a small made-up world).</param>
+    public GameHarness(int seed = 1, int width = 1080, int height = 1920, MemoryStore? store = null, DateTime? now = null, AssetStore? assets = null)
     {
         Log.Sink = LogLines.Add;
         Store = store ?? new MemoryStore();
         Prefs.Store = Store;
-        AssetStore.Current = new AssetStore(AssetStore.DefaultRoot());
+        AssetStore.Current = assets ?? new AssetStore(AssetStore.DefaultRoot());
         UIGameDataConfig.ResetInstance();
         UIPlayerData.ResetInstance();
         Ui.Reset();

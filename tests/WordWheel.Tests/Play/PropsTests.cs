@@ -1,4 +1,5 @@
 using WordWheel.Game.Util;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
 
@@ -48,6 +49,10 @@ public sealed class PropsTests : IDisposable
         Assert.True(AdBadge("Remind"));
         Assert.Equal("0", game.Panel.RemindText!.Value);
         game.Click("Remind");
+        Assert.Equal(AdKind.Rewarded, game.Ads.Showing);
+        Assert.Equal(0, game.Data.Remind);
+        game.Ads.FinishAd();
+        game.Step(2);
         Assert.Equal(2, game.Data.Remind);
         Assert.Equal(new[] { "___", "____", "____" }, game.Board());
         game.StepSeconds(0.15f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
 
@@ -103,6 +104,11 @@ public sealed class WheelTests : IDisposable
         Assert.True(game.Manager.GamePanel.Find("Bottom/SwapPosition/AD")!.ActiveSelf);
         var before = game.Drawer.letterPositions.ToList();
         game.Click("SwapPosition");
+        // The ad is on screen; the charges come when it is closed.
+        Assert.Equal(AdKind.Rewarded, game.Ads.Showing);
+        Assert.Equal(0, game.Data.SwapPosition);
+        game.Ads.FinishAd();
+        game.Step(2);
         Assert.Equal(2, game.Data.SwapPosition);
         Assert.Equal(before, game.Drawer.letterPositions);
         Assert.False(game.Wheel.IsSwapPositionBtn);

@@ -12,8 +12,7 @@ public sealed class HomeTests
     [Fact]
     public void At_sixty_frames_the_bar_creeps_for_five_seconds_then_bursts_and_the_controls_follow_a_frame_later()
     {
-        using var f = new ScreensFixture();
-        f.Frame();
+        using var f = new ScreensFixture(); // the harness has run the first frame
         Assert.Equal("Loading...0%", f.Find("HomePanel/Bottom/Slider/Text").GetComponent<Text>()!.Value);
         f.Seconds(5f);
         Assert.InRange(Bar(f).FillAmount, 0.29f, 0.31f);
@@ -61,7 +60,7 @@ public sealed class HomeTests
         f.FinishLoading();
         f.Tap("HomePanel/Bottom/Toggle/MusicBtn");
         Assert.True(f.Data.IsMuteMusic);
-        Assert.Equal("button", f.Sound.Played.Last());
+        Assert.Equal("button", f.Played.Last());
         f.Tap("HomePanel/Bottom/PlayBtn");
         Assert.Equal(new[] { "SelectLevelPanel" }, f.On());
     }

@@ -83,7 +83,7 @@ public sealed class LevelGridTests
         Assert.Equal(3, f.Data.ChosenLevelIndex);
         Assert.NotEmpty(f.Data.Word);
         Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
-        Assert.Contains("button", f.Sound.Played);
+        Assert.Contains("button", f.Played);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class NavigationTests : IDisposable
         f.Frame();
         Assert.Equal(new[] { "HomePanel" }, f.On());
         Assert.False(f.M.HasPopPanel);
-        Assert.Contains(f.Lines, l => l.StartsWith("Attribution: open game"));
+        Assert.Equal(new[] { "tkopen" }, f.Events());
         Assert.Same(f.M, UIManager.Instance);
     }
 
@@ -31,8 +31,13 @@ public sealed class NavigationTests : IDisposable
 
         f.Seconds(0.2f); // the grid is built 0.1 s after it is shown
         f.Tap(f.Find("SelectWorldPanel/Board/Content").Transform.GetChild(0).GameObject);
-        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
         Assert.Equal("year", f.Data.Answers.Last());
+        // The very first level brings up the how-to-play page over the play screen.
+        f.Seconds(0.6f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer", "HowPlayPanel" }, f.On());
+        f.Tap("HowPlayPanel/Root/OkBtn");
+        f.Seconds(0.3f);
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
 
         f.Seconds(0.1f); // the top bar shows the settings button within 0.1 s
         f.Tap("TopBar/SettingBtn");
@@ -49,21 +54,27 @@ public sealed class NavigationTests : IDisposable
         Assert.True(f.Find("HomePanel/Bottom/PlayBtn").ActiveSelf);
         Assert.False(f.Find("HomePanel/Bottom/Slider").ActiveSelf);
 
-        // The menu music was asked for all along but started once.
-        Assert.Equal(1, f.Sound.Played.Count(p => p == "music:music_menu"));
-        Assert.True(f.Sound.Played.Count(p => p == "button") >= 6);
+        // The menu music was asked for on every menu screen but started only when the play music had replaced it.
+        var music = f.Played.Where(p => p.StartsWith("music:")).ToArray();
+        Assert.Equal(3, music.Length);
+        Assert.Equal(("music:music_menu", "music:music_menu"), (music[0], music[2]));
+        Assert.StartsWith("music:main_", music[1]);
+        Assert.True(f.Played.Count(p => p == "button") >= 7);
     }
 
     [Fact]
     public void The_level_complete_menu_button_goes_back_to_the_grid()
     {
-        f.M.ShowGamePanel();
+        f.StartGame();
         f.M.ShowGameOverPanel();
         f.Seconds(0.4f);
         f.Tap("GameOverPanel/Root/MenuBtn");
+        // The interstitial is up; the way back waits for it to close.
+        Assert.Equal((1, UIGameOverPanel.BackAd), (f.InterstitialsShown, f.LastAdDescription));
+        Assert.True(f.M.GamePanel.ActiveSelf);
+        f.CloseAd();
         f.Seconds(0.3f);
         Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
-        Assert.Equal(new[] { UIGameOverPanel.BackAd }, f.Ads.Asked);
     }
 
     [Fact]

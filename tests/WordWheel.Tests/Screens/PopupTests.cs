@@ -12,8 +12,7 @@ public sealed class PopupTests : IDisposable
 
     void OpenSettings()
     {
-        DevStart.Go(f.M, "game");
-        f.Frame();
+        f.StartGame();
         f.M.ShowSettingPanel();
         f.Seconds(0.3f);
     }
@@ -62,8 +61,10 @@ public sealed class PopupTests : IDisposable
     {
         OpenSettings();
         f.Tap("SettingPanel/Root/UsBtn");
-        var link = Assert.Single(f.Links.Opened);
+        var link = Assert.Single(f.Links);
         Assert.StartsWith("mailto:help@example.com?subject=ID%20&body=", link);
+        // Version and model come from the device.
+        Assert.Contains(SupportMail.Escape("Version:1.0.0\nModel:Test Device(0)\n"), link);
         Assert.Contains(SupportMail.Escape("SPID:0-0-0-0-0"), link);
         Assert.DoesNotContain("+", link);
         Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);
@@ -87,33 +88,47 @@ public sealed class PopupTests : IDisposable
     [InlineData(1, 0, 3, false, false)]
     public void The_rate_prompt_comes_once_at_the_fourth_level(int t, int c, int l, bool shown, bool expected)
     {
-        DevStart.Go(f.M, "game");
-        f.Frame();
+        f.StartGame();
         if (shown) f.Data.IsPraise = true;
         f.SetMax(t, c, l);
         f.M.ShowGameOverPanel();
         f.Seconds(0.4f);
         f.Tap("GameOverPanel/Root/NextBtn");
+        Assert.Equal((1, UIGameOverPanel.NextLevelAd), (f.InterstitialsShown, f.LastAdDescription));
+        Assert.False(f.M.PraisePanel.ActiveSelf); // not before the ad is closed
+        f.CloseAd();
         f.Seconds(0.4f);
         Assert.Equal(expected, f.M.PraisePanel.ActiveSelf);
-        Assert.Equal(new[] { UIGameOverPanel.NextLevelAd }, f.Ads.Asked);
         if (!expected) return;
         Assert.True(f.Data.IsPraise);
         f.Tap("PraisePanel/Root/YesBtn");
-        Assert.Equal("https://store.example.com/store/apps/details?id=com.wordwheel.test", Assert.Single(f.Links.Opened));
+        Assert.Equal("https://store.example.com/store/apps/details?id=com.wordwheel.test", Assert.Single(f.Links));
     }
 
     [Fact]
     public void Next_level_restarts_the_play_screen_and_the_panel_closes_when_the_play_screen_goes()
     {
-        DevStart.Go(f.M, "game");
-        f.Frame();
-        f.M.ShowGameOverPanel();
-        f.Seconds(0.4f);
-        Assert.Contains("win", f.Sound.Played);
+        f.StartGame();
+        foreach (var answer in f.Data.Answers.ToList())
+        {
+            f.H.DragWord(answer);
+            // The first player level comes on the way; its panel pauses the wheel until closed.
+            if (f.M.UpgradePanel.ActiveSelf) f.M.HideUpgradePanel();
+            f.Frame();
+        }
+        f.Seconds(2f); // the last letters land, then the panel opens half a second later
+        Assert.True(f.M.GameOverPanel.ActiveSelf);
+        Assert.Contains("win", f.Played);
+        var next = f.Data.Answers.ToList();
         f.Tap("GameOverPanel/Root/NextBtn");
+        f.CloseAd();
         f.Seconds(0.4f);
-        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
+        // The finished level moved the furthest level on, so the step box follows.
+        Assert.Equal(new[] { "GamePanel", "LineDrawer", "StepBoxPanel" }, f.On());
+        // The next level's board, built once: one hidden row per answer.
+        Assert.Equal(next, f.H.Panel.BoardAnswers);
+        Assert.Equal(next.Select(a => new string('_', a.Length)), f.H.Board());
+        Assert.Equal(next.Count, f.H.Panel.Box!.ChildCount);
 
         f.M.ShowGameOverPanel();
         f.Seconds(0.4f);
@@ -139,15 +154,15 @@ public sealed class PopupTests : IDisposable
     {
         using var world = new TinyWorld(("abc", "cab", ""));
         using var g = new ScreensFixture(assets: world.Assets);
-        DevStart.Go(g.M, "game");
-        g.Frame();
+        g.StartGame();
         g.Data.AddChosenLevelIndex(); // to level 2, which has no record
         Assert.True(g.Data.LevelLoadFailed);
         g.M.ShowGameOverPanel();
         g.Seconds(0.4f);
         g.Tap("GameOverPanel/Root/NextBtn");
+        g.CloseAd();
         g.Seconds(0.4f);
-        Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
+        Assert.Equal(new[] { "SelectWorldPanel", "StepBoxPanel" }, g.On());
         Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
     }
 }

@@ -1,63 +1,68 @@
 using System.Numerics;
 using WordWheel.Game;
-using WordWheel.Game.Content;
+using WordWheel.Game.Ads;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
+using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Screens;
 
 /// <summary>
-/// The real scene from GameBoot on a memory store, a manual clock and the shipped assets, stepped at
-/// 60 frames a second. Sound, flights, ads and links are recorded. Restores the process services when disposed.
+/// The screens' view of the shared <see cref="GameHarness"/>: the real, connected scene (scripted ad
+/// network, scripted device, local outbox) with path look-ups, taps and the panel list. Reward flights
+/// are recorded; sounds are read from the audio backend, so only what really started counts.
 /// </summary>
 sealed class ScreensFixture : IDisposable
 {
-    public const float Dt = 1f / 60f;
-    readonly AssetStore oldAssets = AssetStore.Current;
-    readonly IKeyValueStore oldStore = Prefs.Store;
-    readonly Action<string>? oldSink = Log.Sink;
+    public const float Dt = GameHarness.Frame;
     readonly AppSettings oldSettings = AppSettings.Current;
-    public readonly List<string> Lines = new();
-    public readonly MemoryStore Store = new();
-    public readonly Scene Scene;
-    public readonly SceneRoot Root;
+    public readonly GameHarness H;
     public readonly RecordingFlight Flight = new();
-    public readonly RecordingAds Ads = new();
-    public readonly RecordingLinks Links = new();
 
     public ScreensFixture(int width = 1080, int height = 1920, Action<MemoryStore>? seed = null, AssetStore? assets = null)
     {
-        AssetStore.Current = assets ?? new AssetStore(AssetStore.DefaultRoot());
-        Ui.Reset();
-        Prefs.Store = Store;
-        seed?.Invoke(Store);
-        Log.Sink = Lines.Add;
-        AppSettings.Current = new AppSettings { SupportAddress = "help@example.com", StorePageUrl = "https://store.example.com", PackageId = "com.wordwheel.test" };
-        UIGameDataConfig.ResetInstance();
-        UIPlayerData.ResetInstance();
-        Scene = new Scene(seed: 7, clock: new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0)));
-        Scene.Screen.Set(width, height);
-        Scene.BuildDrawList = false;
-        Root = GameBoot.Build(Scene);
+        AppSettings.Current = new AppSettings
+        {
+            SupportAddress = "help@example.com", StorePageUrl = "https://store.example.com", PackageId = "com.wordwheel.test",
+            AttributionEventTokens = new() { ["open_TOKEN"] = "tkopen", ["PASS"] = "tkpass", ["ad_TOKEN"] = "tkadw1" },
+        };
+        var store = new MemoryStore();
+        seed?.Invoke(store);
+        H = new GameHarness(seed: 7, width: width, height: height, store: store, now: new DateTime(2025, 3, 1, 12, 0, 0), assets: assets);
         M.Flight = Flight;
-        M.Ads = Ads;
-        M.Links = Links;
     }
 
+    public Scene Scene => H.Scene;
+    public SceneRoot Root => H.Root;
+    public MemoryStore Store => H.Store;
+    public List<string> Lines => H.LogLines;
     public UIManager M => Root.Manager;
     public UIPlayerData Data => UIPlayerData.GetInstance();
-    public SceneSound Sound => (SceneSound)M.Sound;
+    /// <summary>Links the game handed to the device to open.</summary>
+    public List<string> Links => H.Device.OpenedUrls;
 
-    public void Frame(int n = 1)
-    {
-        for (int i = 0; i < n; i++) Scene.Step(Dt);
-    }
+    /// <summary>Clips that started, in order: effects by name, music as "music:name".</summary>
+    public List<string> Played => H.Audio.Plays.Select(p => (p.Loop ? "music:" : "") + Path.GetFileNameWithoutExtension(p.File)).ToList();
+
+    /// <summary>Interstitials the network was asked to show, and the description of the last ad request.</summary>
+    public int InterstitialsShown => H.Ads.InterstitialScript.ShowCount;
+    public string? LastAdDescription => AdManager.Instance?.adDesciption;
+
+    /// <summary>Tokens of the attribution events kept in the outbox, in order.</summary>
+    public List<string> Events() => File.Exists(H.OutboxPath)
+        ? LocalAttributionSdk.ReadOutbox(H.OutboxPath)
+            .Where(d => d.RootElement.GetProperty("kind").GetString() == "event")
+            .Select(d => d.RootElement.GetProperty("token").GetString() ?? "").ToList()
+        : new();
+
+    public void Frame(int n = 1) => H.Step(n);
 
     public void Seconds(float s) => Frame((int)MathF.Ceiling(s / Dt - 1e-3f));
 
@@ -85,6 +90,21 @@ sealed class ScreensFixture : IDisposable
     /// <summary>Skips the home screen's loading bar (about 5.3 s).</summary>
     public void FinishLoading() => Seconds(5.5f);
 
+    /// <summary>Opens the first level as the developer start does, and closes the help page that level 1 brings up.</summary>
+    public void StartGame()
+    {
+        DevStart.Go(M, "game");
+        H.WaitForWheel();
+        H.CloseHowPlay();
+    }
+
+    /// <summary>Ends the interstitial on screen, as the player closing it would.</summary>
+    public void CloseAd()
+    {
+        H.Ads.FinishAd();
+        Frame(2);
+    }
+
     /// <summary>The names of the panels that are on, in the panel manager's order.</summary>
     public string[] On() => Panels().Where(p => p.ActiveSelf).Select(p => p.Name).ToArray();
 
@@ -101,12 +121,7 @@ sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
-        UIGameDataConfig.ResetInstance();
-        UIPlayerData.ResetInstance();
-        AssetStore.Current = oldAssets;
-        Ui.Reset();
-        Prefs.Store = oldStore;
-        Log.Sink = oldSink;
+        H.Dispose();
         AppSettings.Current = oldSettings;
         UIManager.Instance = null;
         UIEffect.Instance = null;
@@ -124,20 +139,4 @@ sealed class RecordingFlight : IRewardFlight
         Flights.Add((sprite, count, target.Name));
         onCompleted?.Invoke();
     }
-}
-
-sealed class RecordingAds : IInterstitialAds
-{
-    public readonly List<string> Asked = new();
-    public void ShowInterstitialAd(string adDes, Action onAdCompleted)
-    {
-        Asked.Add(adDes);
-        onAdCompleted();
-    }
-}
-
-sealed class RecordingLinks : ILinkOpener
-{
-    public readonly List<string> Opened = new();
-    public void OpenURL(string url) => Opened.Add(url);
 }

@@ -80,7 +80,7 @@ public sealed class TopBarTests : IDisposable
         f.M.ShowReward(new Game.Content.Reward("cash", 0, 0, 0) { Num = 4 }, default); // not "Cash": paid in Gold
         Assert.Equal((500, 34), (f.Data.Cash, f.Data.Gold));
         Assert.Equal(new[] { (f.M.CashObject, 5, "CashButton"), (f.M.GoldObject, 5, "CoinButton"), (f.M.GoldObject, 5, "CoinButton") }, f.Flight.Flights);
-        Assert.Equal(3, f.Sound.Played.Count(p => p == "AllCoin"));
+        Assert.Equal(3, f.Played.Count(p => p == "AllCoin"));
     }
 
     [Fact]

@@ -1,0 +1,57 @@
+using WordWheel.Game.Ads;
+using WordWheel.Game.Rewards;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Screens;
+
+/// <summary>
+/// Escape on the desktop: closes the topmost pop-up through its own close action (so it sounds and
+/// follows up as its button would), else goes back like the top bar on the selection screens. On the
+/// play screen a typed word is cancelled by the drag input; nothing else happens there.
+/// </summary>
+public sealed class EscapeKey : Component
+{
+    protected override void Update()
+    {
+        if (!Scene.Input.WasPressed(Key.Escape)) return;
+        var m = UIManager.Instance;
+        // An ad on screen owns the window; its own close button ends it.
+        if (m == null || AdManager.Instance?.IsShowingAd == true) return;
+        if (m.HasPopPanel)
+        {
+            CloseTopPopup(m);
+            return;
+        }
+        if (m.SelectWorldPanel.ActiveSelf || m.SelectLevelPanel.ActiveSelf) UITopBar.Instance?.OnBackBtn();
+    }
+
+    static void CloseTopPopup(UIManager m)
+    {
+        // Last drawn is on top: the reverse of the build order.
+        (GameObject Panel, Action Close)[] popups =
+        [
+            (m.CashMachineTipPanel, () => m.CashMachineTipPanel.GetComponent<UICashMachineTipPanel>()?.OnCloseBtn()),
+            (m.CashMachinePanel, () => m.CashMachinePanel.GetComponent<UICashMachinePanel>()?.OnCloseBtn()),
+            (m.RecoverPanel, () => m.RecoverPanel.GetComponent<UIRecoverPanel>()?.OnCloseBtn()),
+            (m.GiftPanel, () => m.GiftPanel.GetComponent<UIGiftPanel>()?.OnCloseBtn()),
+            (m.StepBoxPanel, () => m.StepBoxPanel.GetComponent<UIStepBoxPanel>()?.OnCloseBtn()),
+            (m.ExtraWordBoxPanel, () => m.ExtraWordBoxPanel.GetComponent<UIExtraWordBoxPanel>()?.OnCloseBtn()),
+            // The level-up panel's only way out is collecting its reward.
+            (m.UpgradePanel, () => m.UpgradePanel.GetComponent<UIUpgradePanel>()?.OnGetBtn()),
+            (m.PraisePanel, () => m.PraisePanel.GetComponent<PraisePanel>()?.OnNoBtn()),
+            (m.SettingPanel, () => m.SettingPanel.GetComponent<UISettingPanel>()?.OnCloseBtn()),
+            (m.HowPlayPanel, () => m.HowPlayPanel.GetComponent<UIHowPlayPanel>()?.OnCloseBtn()),
+            // A finished board has no play left: Escape leaves it as the menu button does.
+            (m.GameOverPanel, () => m.GameOverPanel.GetComponent<UIGameOverPanel>()?.OnSttingBtn()),
+        ];
+        foreach (var (panel, close) in popups)
+        {
+            if (!panel.ActiveSelf) continue;
+            // A pop-up still fading in or out takes no key, as it takes no tap.
+            var group = panel.GetComponent<CanvasGroup>();
+            if (group == null || group.Interactable) close();
+            return;
+        }
+    }
+}
