@@ -15,6 +15,8 @@ public sealed record DesktopOptions
     public bool Help { get; init; }
     /// <summary>Developer option: open on this screen instead of home (for screenshots).</summary>
     public string? StartScreen { get; init; }
+    /// <summary>Developer option: a scripted player with this seed plays in place of mouse and keyboard.</summary>
+    public int? AutoplaySeed { get; init; }
 
     /// <summary>The user's data folder: $XDG_DATA_HOME or ~/.local/share on Linux, AppData\Local on Windows.</summary>
     public static string DefaultDataDir() =>
@@ -32,6 +34,7 @@ public static class CommandLine
           --screenshot PATH    write the last frame as a PNG
           --settings FILE      read settings from FILE instead of settings.json beside the executable
           --start-screen NAME  developer: open on home, select, world, game, settings, help, gameover, praise, toast or popup
+          --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
           --help               show this text
         """;
 
@@ -55,7 +58,7 @@ public static class CommandLine
                 options = options with { Help = true };
                 continue;
             }
-            if (name is not ("--data-dir" or "--size" or "--frames" or "--screenshot" or "--settings" or "--start-screen"))
+            if (name is not ("--data-dir" or "--size" or "--frames" or "--screenshot" or "--settings" or "--start-screen" or "--autoplay"))
             {
                 error = $"Unknown option: {arg}";
                 return false;
@@ -80,6 +83,14 @@ public static class CommandLine
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--settings": options = options with { SettingsPath = value }; break;
                 case "--start-screen": options = options with { StartScreen = value }; break;
+                case "--autoplay":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--autoplay wants a whole number (the seed), not '{value}'";
+                        return false;
+                    }
+                    options = options with { AutoplaySeed = seed };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     {

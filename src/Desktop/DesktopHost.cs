@@ -46,7 +46,8 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
-            Loop(scene, renderer);
+            var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
+            Loop(scene, renderer, autoplayer);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
         }
         finally
@@ -59,7 +60,7 @@ public sealed class DesktopHost(DesktopOptions options)
         return code;
     }
 
-    void Loop(Scene scene, RaylibRenderer renderer)
+    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer)
     {
         int frame = 0;
         while (!Raylib.WindowShouldClose())
@@ -68,8 +69,10 @@ public sealed class DesktopHost(DesktopOptions options)
             if (Raylib.IsWindowResized()) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The first frame time includes start-up; step it as one ordinary frame.
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
-            InputReader.Read(scene.Input);
+            if (autoplayer != null) autoplayer.Feed(scene.Input);
+            else InputReader.Read(scene.Input);
             scene.Step(dt);
+            autoplayer?.AfterStep();
             scene.Audio.Update(dt);
             Raylib.BeginDrawing();
             renderer.Draw(scene.DrawList);

@@ -1,3 +1,4 @@
+using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 
 namespace WordWheel.Game.Player;
@@ -84,11 +85,22 @@ public sealed partial class UIPlayerData
     /// <summary>Wall-clock time of the last gift count-down tick, in <see cref="TimeText"/> form.</summary>
     public string NextCoinGiftParticleTime
     {
-        get => Store.GetString(PlayerKeys.NextCoinGiftParticleTime, TimeText.Format(Clock.Now));
+        get => ReadText(PlayerKeys.NextCoinGiftParticleTime) ?? TimeText.Format(Clock.Now);
         set => Store.SetString(PlayerKeys.NextCoinGiftParticleTime, value ?? "");
     }
 
-    static string? ReadText(string key) => Store.HasKey(key) ? Store.GetString(key, "") : null;
+    /// <summary>The stored text of <paramref name="key"/>; null when absent or when a number sits there (logged: the key is then ignored).</summary>
+    static string? ReadText(string key)
+    {
+        if (!Store.HasKey(key)) return null;
+        var text = Store.GetString(key, WrongKind);
+        if (!ReferenceEquals(text, WrongKind)) return text;
+        Log.Line($"{key} holds a number where text belongs; ignoring it");
+        return null;
+    }
+
+    // Returned by the store only when the key holds a value of another kind.
+    static readonly string WrongKind = new('\0', 1);
     static bool ReadBool(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) != 0;
     static void WriteBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 }

@@ -5,12 +5,15 @@ namespace WordWheel.Game.Player;
 // Energy that comes back one point at a time, and the gift box timer.
 public sealed partial class UIPlayerData
 {
+    // Shared: a wait is only read, and one a second would be steady garbage.
+    static readonly WaitForSeconds OneSecond = new(1f);
+
     /// <summary>The energy count-down: once a second, while a refill runs, one second less. Runs for the whole process.</summary>
     public IEnumerator<object?> HPCountDown()
     {
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             var t = HPTime;
             if (t >= 0) HPTime = t - 1;
         }

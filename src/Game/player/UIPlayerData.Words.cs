@@ -26,7 +26,7 @@ public sealed partial class UIPlayerData
         return true;
     }
 
-    public void ReadMaxLevelWord() => MaxLevelWordList = SplitWords(MaxLevelWord);
+    public void ReadMaxLevelWord() => MaxLevelWordList = SplitWords(MaxLevelWord, PlayerKeys.MaxLevelWord);
 
     public void WriteMaxLevelWord() => MaxLevelWord = string.Join(",", MaxLevelWordList);
 
@@ -40,7 +40,8 @@ public sealed partial class UIPlayerData
 
     /// <summary>The extra words already found in the chosen level, as a new list.</summary>
     public List<string> ReadLevelExtraWord() =>
-        SplitWords(ReadText(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex)));
+        SplitWords(ReadText(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex)),
+            PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex));
 
     /// <summary>Stores the chosen level's whole list of found extra words.</summary>
     public void WriteLevelExtraWord(List<string> words) =>
@@ -49,6 +50,16 @@ public sealed partial class UIPlayerData
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
     public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;
 
-    static List<string> SplitWords(string? text) =>
-        string.IsNullOrEmpty(text) ? new List<string>() : new List<string>(text.Split(','));
+    /// <summary>The comma-separated words of a stored list; entries that are not words are dropped with one line naming the key.</summary>
+    static List<string> SplitWords(string? text, string key)
+    {
+        var words = new List<string>();
+        if (string.IsNullOrEmpty(text)) return words;
+        int dropped = 0;
+        foreach (var w in text.Split(','))
+            if (w.Length > 0 && w.All(char.IsLetter)) words.Add(w);
+            else dropped++;
+        if (dropped > 0) Log.Line($"{key} has {dropped} unusable entries; keeping {words.Count} words");
+        return words;
+    }
 }

@@ -11,6 +11,8 @@ namespace WordWheel.Game.Rewards;
 /// </summary>
 public sealed partial class StepBoxCoinPanel : Component
 {
+    // Shared: a wait is only read, and one a second would be steady garbage.
+    static readonly WaitForSeconds OneSecond = new(1f);
     public const int WaitSeconds = 86400;
     public const string AdDescription = "继续进行游戏";
 
@@ -117,7 +119,7 @@ public sealed partial class StepBoxCoinPanel : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             var left = NextStepRewardCountdown;
             if (left <= 0) continue;
             NextStepRewardCountdown = left - 1;

@@ -26,6 +26,8 @@ public sealed class UITopBar : Component
     public Image CashImg = null!;
 
     readonly WaitForSeconds tick = new(0.1f);
+    // The values on show; texts are rebuilt only when one changes, so the 0.1 s refresh allocates nothing.
+    int shownLv = int.MinValue, shownGold = int.MinValue, shownCash = int.MinValue;
 
     protected override void Awake() => Instance = this;
 
@@ -79,15 +81,17 @@ public sealed class UITopBar : Component
         var data = UIPlayerData.GetInstance();
         var table = data.TableConfig;
         int lv = data.Lv;
-        LvText.Value = (lv + 1).ToString();
-        CoinText.Value = data.Gold.ToString();
-        CashText.Value = "$" + TableConfig.CashText(data.Cash);
+        int gold = data.Gold, cash = data.Cash;
+        if (lv != shownLv) LvText.Value = (lv + 1).ToString();
+        if (gold != shownGold) CoinText.Value = gold.ToString();
+        if (cash != shownCash) CashText.Value = "$" + TableConfig.CashText(cash);
+        (shownLv, shownGold, shownCash) = (lv, gold, cash);
         // Past the end of the level table there is nothing left to earn: the bar stays full.
         LvImg.FillAmount = lv >= 0 && lv < table.LvExpList.Count && table.LvExpList[lv] > 0
             ? Math.Clamp((float)data.LvExp / table.LvExpList[lv], 0f, 1f)
             : 1f;
-        CoinImg.FillAmount = Ratio(data.Gold, table.CashMachineGold);
-        CashImg.FillAmount = Ratio(data.Cash, table.CashMachineCash);
+        CoinImg.FillAmount = Ratio(gold, table.CashMachineGold);
+        CashImg.FillAmount = Ratio(cash, table.CashMachineCash);
     }
 
     static float Ratio(int value, int target) => target <= 0 ? 1f : Math.Clamp((float)value / target, 0f, 1f);

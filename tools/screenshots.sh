@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Makes the README's screenshots: the game at 540x960 opened on each main screen, one PNG each in
+# docs/screenshots/. Runs under Xvfb when there is no display (install: apt-get install xvfb xauth).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"
+fi
+
+dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
+exe=src/Desktop/bin/Release/net10.0/WordWheel.dll
+out=docs/screenshots
+mkdir -p "$out"
+# settings and gameover open over the first level, whose how-to-play pop-up hides them, so they are left out.
+for screen in home select world help popup; do
+  data=$(mktemp -d)
+  # A fresh save each time, so every picture shows a first-time player; 150 frames let the transitions finish.
+  dotnet "$exe" --data-dir "$data" --size 540x960 --frames 150 --start-screen "$screen" --screenshot "$out/$screen.png" >/dev/null 2>&1
+  rm -rf "$data"
+  echo "$out/$screen.png"
+done
+
+# Mid-play: the scripted player has spelled a few answers and a word is flying to the board.
+data=$(mktemp -d)
+WORDWHEEL_ADSOFF=1 dotnet "$exe" --data-dir "$data" --size 540x960 --frames 1000 --autoplay 3 --screenshot "$out/play.png" >/dev/null 2>&1
+rm -rf "$data"
+echo "$out/play.png"
+
+# Fewer colours keep the files small; the pictures only illustrate the README.
+if command -v convert >/dev/null 2>&1; then
+  for f in "$out"/*.png; do convert "$f" -colors 192 -strip "PNG8:$f"; done
+fi
