@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -19,13 +19,20 @@ public static class DevStart
             case "home": return true;
             case "select": m.ShowSelectLevelPanel(); return true;
             case "world": m.ShowSelectWorldPanel(); return true;
-            case "game" or "settings" or "help" or "gameover":
-                d.ChosenLevelIndex = Math.Min(d.MaxLevelIndex, 0);
+            case "game" or "settings" or "help" or "gameover" or "hintad":
+                // The first level brings up its help page, which would cover the other screens' pictures.
+                d.ChosenLevelIndex = screen is "game" or "help" ? Math.Min(d.MaxLevelIndex, 0) : 1;
                 d.FormatChosenWord();
                 m.ShowGamePanel();
                 if (screen == "settings") m.ShowSettingPanel();
                 if (screen == "help") m.ShowHowPlayPanel();
                 if (screen == "gameover") m.ShowGameOverPanel();
+                if (screen == "hintad")
+                {
+                    // No hints left: the hint button asks for the rewarded ad.
+                    d.Remind = 0;
+                    Play.UIGamePanel.Instance?.OnRemindBtn();
+                }
                 return true;
             case "praise": m.ShowSelectWorldPanel(); m.ShowPraisePanel(); return true;
             case "toast": m.ShowSelectWorldPanel(); ToasPanel.instance?.Show("This level could not be loaded", -1); return true;
