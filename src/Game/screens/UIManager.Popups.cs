@@ -11,7 +11,23 @@ public sealed partial class UIManager
 {
     static UIEffect? Effect => UIEffect.Instance;
 
-    void Pop(GameObject panel) => Effect?.OpenPanel(panel, eUIEffectShowType.Scale);
+    void Pop(GameObject panel)
+    {
+        Raise(panel);
+        Effect?.OpenPanel(panel, eUIEffectShowType.Scale);
+    }
+
+    /// <summary>
+    /// Draws a pop-up over the ones already open, still under the lock panel, toast and banner, so the
+    /// one the player opened last is the one on top (the cash-out tip over the cash machine).
+    /// </summary>
+    void Raise(GameObject panel)
+    {
+        if (LockPanel == null || panel.Transform.Parent != LockPanel.Transform.Parent) return;
+        int lockIndex = LockPanel.Transform.GetSiblingIndex();
+        int index = panel.Transform.GetSiblingIndex();
+        if (index < lockIndex) panel.Transform.SetSiblingIndex(lockIndex - 1);
+    }
     void Unpop(GameObject panel) => Effect?.ClosePanel(panel, true);
 
     public void ShowGameOverPanel() => Pop(GameOverPanel);
@@ -35,6 +51,7 @@ public sealed partial class UIManager
 
     public void ShowSettingPanel()
     {
+        Raise(SettingPanel);
         SettingPanel.SetActive(true);
         SettingPanel.GetComponent<UISettingPanel>()?.SetSettingPanelShow();
     }
@@ -42,7 +59,11 @@ public sealed partial class UIManager
     /// <summary>Plays the closing animation; the panel switches itself off at its end.</summary>
     public void HideSettingPanel() => SettingPanel.GetComponent<UISettingPanel>()?.SetSettingPanelClose();
 
-    public void ShowUpgradePanel() => UpgradePanel.SetActive(true);
+    public void ShowUpgradePanel()
+    {
+        Raise(UpgradePanel);
+        UpgradePanel.SetActive(true);
+    }
     public void HideUpgradePanel() => UpgradePanel.SetActive(false);
 
     /// <summary>The lock panel switches itself off after half a second.</summary>
