@@ -16,6 +16,10 @@ public sealed class DesktopHost(DesktopOptions options)
     public const int ExitOk = 0, ExitFailed = 1, ExitNoDisplay = 3;
     const int MinWindowWidth = 270, MinWindowHeight = 480;
 
+    // Opened after the first frame is shown; the scene plays into a stand-in until then.
+    readonly TaskCompletionSource<IAudioBackend> sound = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    bool soundStarted;
+
     public int Run()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -31,9 +35,8 @@ public sealed class DesktopHost(DesktopOptions options)
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var sound = RaylibAudioBackend.TryCreate();
         var scene = new Scene();
-        scene.Audio = new AudioSystem(sound != null ? sound : new SilentAudioBackend());
+        scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
         AppSettings.Current.DataDir = options.DataDir;
         var store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
         Prefs.Store = store;
@@ -53,7 +56,7 @@ public sealed class DesktopHost(DesktopOptions options)
         finally
         {
             renderer.Dispose();
-            sound?.Dispose();
+            CloseSound();
             store.Dispose();
             Raylib.CloseWindow();
         }
@@ -77,9 +80,33 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.BeginDrawing();
             renderer.Draw(scene.DrawList);
             Raylib.EndDrawing();
-            if (frame == 1) Log.Line($"First frame after {SinceProcessStart():F0} ms");
+            if (frame == 1)
+            {
+                Log.Line($"First frame after {SinceProcessStart():F0} ms");
+                OpenSound();
+            }
             if (options.Frames > 0 && frame >= options.Frames) break;
         }
+    }
+
+    void OpenSound()
+    {
+        soundStarted = true;
+        Task.Run(() =>
+        {
+            try { sound.SetResult(RaylibAudioBackend.TryCreate() is { } b ? b : new SilentAudioBackend()); }
+            catch (Exception e)
+            {
+                Log.Line($"Sound unavailable ({e.GetType().Name}: {e.Message}); playing silently");
+                sound.SetResult(new SilentAudioBackend());
+            }
+        });
+    }
+
+    /// <summary>Waits for a device still opening, so it is closed before the window.</summary>
+    void CloseSound()
+    {
+        if (soundStarted && sound.Task.Result is IDisposable d) d.Dispose();
     }
 
     /// <summary>Draws the last frame's list again and reads it back before it is shown, so the pixels are the frame's.</summary>

@@ -31,13 +31,22 @@ public sealed class TextureCache(AssetStore assets) : IDisposable
             Log.Line($"Texture missing, drawing a plain rectangle: {spritePath}");
             return null;
         }
-        var tex = Raylib.LoadTexture(full);
+        var image = Raylib.LoadImage(full);
+        Texture2D tex = default;
+        if (image.Width > 0 && image.Height > 0)
+        {
+            // Mip levels made here rather than by the driver: its mipmap pass compiles shaders on first use, which
+            // cost a software renderer tens of ms per texture kind on the first frame.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Mipmaps.Build(ref image);
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(image);
         if (tex.Id == 0)
         {
             Log.Line($"Texture unreadable, drawing a plain rectangle: {spritePath}");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;

@@ -146,7 +146,7 @@ public sealed class AudioSourceTests : IDisposable
         return null;
     }
 
-    static void WriteWav(string path, float seconds)
+    internal static void WriteWav(string path, float seconds)
     {
         const int rate = 8000;
         int samples = (int)(rate * seconds);
