@@ -64,7 +64,8 @@ internal static class CanvasDraw
         c.Sprite = sprite;
         c.PreserveAspect = img.PreserveAspect;
         c.Clip = ScreenMapping.ForCommand(clip);
-        if (img.Type == ImageType.Sliced && sprite != null && sprite.HasBorder)
+        // A filled bar keeps its rounded ends: a bordered sprite is sliced before it is filled.
+        if (img.Type is ImageType.Sliced or ImageType.Filled && sprite != null && sprite.HasBorder)
             c.BorderScale = ScreenMapping.PixelsPerUnit(world, cam).X * (Image.ReferencePixelsPerUnit / Math.Max(0.0001f, sprite.PixelsPerUnit));
         if (img.Type == ImageType.Filled && img.FillAmount < 1f)
         {

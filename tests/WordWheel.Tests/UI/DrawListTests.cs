@@ -113,6 +113,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_filled_bar_with_a_bordered_sprite_is_sliced_so_its_ends_stay_round()
+    {
+        var f = new UiFixture(540, 960);
+        var bar = UiFixture.ImageBox(f.Root, "Bar", 0, 0, 760, 56);
+        bar.Sprite = new Sprite("Sprites/progress_fill", 96, 56, new Vector4(26, 26, 26, 26));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.1f;
+
+        f.Frame();
+
+        var c = f.Scene.DrawList.Commands[0];
+        Assert.Equal((FillKind.Horizontal, 0.1f), (c.Fill, c.FillAmount));
+        Assert.Equal(0.5f, c.BorderScale, 4);
+    }
+
+    [Fact]
     public void Shine_adds_clipped_highlight_copies_during_a_sweep_only()
     {
         var f = new UiFixture();
