@@ -15,7 +15,7 @@ public static class ExtraWordBoxBuilder
         var t = root.Transform;
         Ui.Image(t, "Glow", SpriteNames.Glow, 0, 210, 360, 360, Palette.Gold.WithAlpha(0.7f));
         Ui.Image(t, "Book", SpriteNames.IconExtra, 0, 210, 200, 200);
-        RewardUi.Line(t, "Hint", "Every extra word you find goes in the box.\nFive words open it!", 30, 44, 720, 150);
+        RewardUi.Line(t, "Hint", "Every extra word you find goes\ninto the box. Five words open it!", 30, 44, 720, 150);
         var (fill, text) = RewardUi.Bar(t, "Progress", 0, -95, 620, 84);
         c.ProgressImage = fill;
         c.ProgressText = text;

@@ -21,7 +21,8 @@ public static class GameOverBuilder
         Ui.Image(b, "Glow", SpriteNames.Glow, 0, 540, 420, 420, Color.White.WithAlpha(0.8f));
         Ui.Image(b, "Star", SpriteNames.StarXp, 0, 540, 260, 260);
 
-        Ui.Text(b, "Text", "Well done! Every word found.", 0, 170, 740, 100, 54, Palette.Ink);
+        // Shrinks rather than running past the plate's edges.
+        Ui.Text(b, "Text", "Well done! Every word found.", 0, 170, 740, 100, 54, Palette.Ink).BestFit = true;
         Ui.Button(b, "NextBtn", "Next level", 0, -10, 600, 170, over.OnPlayNextLevel, fontSize: 72);
         Ui.Button(b, "MenuBtn", "Levels", -130, -220, 340, 130, over.OnSttingBtn, SpriteNames.BtnSecondary);
         over.musicBtn = SettingsBuilder.Switch(b, "MusicBtn", "", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 200, -220);

@@ -73,6 +73,7 @@ public static class GameScreenBuilder
     {
         var plate = Ui.Image(screen, "BoxBG", SpriteNames.BoardPlate, 0, 320, 1010, 780);
         plate.Type = ImageType.Sliced;
+        Ui.Backing(plate.GameObject);
         panel.BoxBG = plate.RectTransform;
         panel.BoxSize = Ui.Rect(plate.Transform, "BoxSize", 0, 0, 930, 700).RectTransform;
         var box = Ui.Rect(plate.Transform, "Box", 0, 0, 0, 0);

@@ -35,10 +35,35 @@ public static class RewardUi
         var text = Ui.Text(row.Transform, "Text", "", 60, 0, textWidth, 120, size, Palette.GoldDeep, WordWheel.Platform.Rendering.TextAlign.MiddleLeft);
         text.OutlineColor = Palette.Cream;
         text.OutlineWidth = 4;
+        row.AddComponent<CentredAmount>().Bind(icon, text);
         return (icon, text);
     }
 
     /// <summary>A line of ink on a pop-up's cream plate.</summary>
     public static Text Line(Transform parent, string name, string value, float y, float size = 50, float w = 720, float h = 130) =>
         Ui.Text(parent, name, value, 0, y, w, h, size, Palette.Ink, WordWheel.Platform.Rendering.TextAlign.MiddleCenter, bold: false);
+}
+
+/// <summary>
+/// Keeps an icon and its amount centred together on their row, whatever the amount's length and the
+/// icon's size: "+$2" and "+50000" both sit in the middle of the plate.
+/// </summary>
+public sealed class CentredAmount : Component
+{
+    const float Gap = 10;
+    Image? icon;
+    Text? text;
+
+    public void Bind(Image i, Text t) { icon = i; text = t; }
+
+    protected override void Update()
+    {
+        if (icon == null || text == null) return;
+        var it = icon.RectTransform;
+        var tt = text.RectTransform;
+        float iconW = it.SizeDelta.X, textW = Math.Min(text.PreferredWidth, tt.SizeDelta.X);
+        float left = -(iconW + Gap + textW) / 2;
+        it.AnchoredPosition = new System.Numerics.Vector2(left + iconW / 2, it.AnchoredPosition.Y);
+        tt.AnchoredPosition = new System.Numerics.Vector2(left + iconW + Gap + tt.SizeDelta.X / 2, tt.AnchoredPosition.Y);
+    }
 }

@@ -93,6 +93,8 @@ public static class SelectLevelBuilder
         var card = go.AddComponent<Button>();
         card.TargetGraphic = plate;
         card.Transition = SelectableTransition.ColorTint;
+        // Locked cards stay opaque: a see-through card let the clouds drift across it.
+        card.DisabledColor = new Color(0.7f, 0.68f, 0.8f, 1f);
         var item = go.AddComponent<UIChaptersItem>();
         var g = go.Transform;
         item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30, 560, 80), "", 62, Palette.Ink, TextAlign.MiddleLeft);
@@ -105,8 +107,8 @@ public static class SelectLevelBuilder
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldDeep;
         item.ProgressOutlineColor = Palette.Cream;
-        item.InvalidTitleColor = Palette.Muted;
-        item.InvalidProgressColor = Palette.Muted;
+        item.InvalidTitleColor = Palette.MutedDeep;
+        item.InvalidProgressColor = Palette.MutedDeep;
         item.InvalidProgressOutlineColor = Palette.CreamShade;
         return item;
     }

@@ -22,6 +22,7 @@ public static class SelectWorldBuilder
         grid.ChapterTitle.BestFit = true;
 
         var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
+        Ui.Backing(board.GameObject);
         var content = Ui.Rect(board.Transform, "Content", 0, 0, 4 * Cell, 5 * Cell);
         content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
         var layout = content.AddComponent<GridLayoutGroup>();

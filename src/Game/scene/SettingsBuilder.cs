@@ -9,22 +9,23 @@ public static class SettingsBuilder
 {
     public static UISettingPanel Build(SceneRoot root)
     {
-        var panel = Ui.Popup(root.Canvas, "SettingPanel", 860, 1180, "Settings");
+        var panel = Ui.Popup(root.Canvas, "SettingPanel", 860, 1300, "Settings");
         var s = panel.AddComponent<UISettingPanel>();
         var body = panel.Find("Root")!;
         var b = body.Transform;
         Ui.CloseButton(body, s.OnCloseBtn);
 
-        s.soundBtn = Switch(b, "SoundBtn", "Sound", SpriteNames.IconSound, SpriteNames.IconSoundOff, -200, 340);
+        s.soundBtn = Switch(b, "SoundBtn", "Sound", SpriteNames.IconSound, SpriteNames.IconSoundOff, -200, 360);
         s.soundBtn.OnValueChanged.AddListener(_ => s.OnSoundBtn());
-        s.musicBtn = Switch(b, "MusicBtn", "Music", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 200, 340);
+        s.musicBtn = Switch(b, "MusicBtn", "Music", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 200, 360);
         s.musicBtn.OnValueChanged.AddListener(_ => s.OnMusicBtn());
 
-        Ui.Button(b, "HelpBtn", "How to play", 0, 70, 600, 130, s.OnHelpBtn, SpriteNames.BtnSecondary);
-        Ui.Button(b, "UsBtn", "Contact us", 0, -80, 600, 130, s.OnUsBtn, SpriteNames.BtnSecondary);
-        Ui.Button(b, "ToMenuBtn", "Level menu", 0, -230, 600, 130, s.OnToMenuBtn, SpriteNames.BtnSecondary);
-        Ui.Button(b, "ContinueBtn", "Continue", 0, -390, 600, 150, s.OnContinueBtn);
-        Ui.Button(b, "QuitBtn", "Quit", 0, -520, 360, 100, s.OnQuitBtn, SpriteNames.BtnDisabled, fontSize: 44);
+        Ui.Button(b, "HelpBtn", "How to play", 0, 90, 600, 130, s.OnHelpBtn, SpriteNames.BtnSecondary);
+        Ui.Button(b, "UsBtn", "Contact us", 0, -60, 600, 130, s.OnUsBtn, SpriteNames.BtnSecondary);
+        Ui.Button(b, "ToMenuBtn", "Level menu", 0, -210, 600, 130, s.OnToMenuBtn, SpriteNames.BtnSecondary);
+        Ui.Button(b, "ContinueBtn", "Continue", 0, -375, 600, 150, s.OnContinueBtn);
+        // Taller plate and a clear gap under Continue, so Quit sits inside the panel's bottom edge.
+        Ui.Button(b, "QuitBtn", "Quit", 0, -525, 360, 100, s.OnQuitBtn, SpriteNames.BtnDisabled, fontSize: 44);
 
         var anim = panel.AddComponent<Animator>();
         UISettingPanel.AddAnimations(anim, panel.GetComponent<CanvasGroup>()!, body.Transform);

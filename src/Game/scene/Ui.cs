@@ -58,6 +58,18 @@ public static class Ui
     public static Image Image(Transform parent, string name, string? sprite, float x, float y, float w, float h, Color? color = null) =>
         Image(Rect(parent, name, x, y, w, h), sprite, color ?? Color.White);
 
+    /// <summary>
+    /// Fills a translucent board plate with a near-opaque dark plate (call it before adding the plate's
+    /// content), so the drifting clouds behind do not show through the board. Inset to keep the rim visible.
+    /// </summary>
+    public static Image Backing(GameObject plate)
+    {
+        const float inset = 12;
+        var img = Image(Fill(plate.Transform, "Backing", inset, inset, inset, inset), SpriteNames.Toast, Color.White);
+        img.Type = ImageType.Sliced;
+        return img;
+    }
+
     /// <summary>A text element filling <paramref name="go"/>.</summary>
     public static Text Text(GameObject go, string value, float size, Color color, TextAlign align = TextAlign.MiddleCenter, bool bold = true)
     {

@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -37,6 +37,18 @@ public static class DevStart
             case "praise": m.ShowSelectWorldPanel(); m.ShowPraisePanel(); return true;
             case "toast": m.ShowSelectWorldPanel(); ToasPanel.instance?.Show("This level could not be loaded", -1); return true;
             case "popup": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); return true;
+            case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
+            case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
+            case "upgrade" or "extrabox" or "gift" or "giftready" or "stepbox":
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                if (screen == "upgrade") m.ShowUpgradePanel();
+                if (screen == "extrabox") m.ShowExtraWordBoxPanel();
+                if (screen == "giftready") d.NextCoinGiftParticleCountdown = 0; // the gift's ready look
+                if (screen is "gift" or "giftready") m.ShowGiftPanel();
+                if (screen == "stepbox") m.ShowStepBoxPanel();
+                return true;
             default:
                 Log.Line($"Unknown start screen '{screen}'; starting at home");
                 return false;
