@@ -12,8 +12,7 @@ dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
 exe=src/Desktop/bin/Release/net10.0/WordWheel.dll
 out=docs/screenshots
 mkdir -p "$out"
-# settings and gameover open over the first level, whose how-to-play pop-up hides them, so they are left out.
-for screen in home select world help popup; do
+for screen in home select world help settings gameover popup; do
   data=$(mktemp -d)
   # A fresh save each time, so every picture shows a first-time player; 150 frames let the transitions finish.
   dotnet "$exe" --data-dir "$data" --size 540x960 --frames 150 --start-screen "$screen" --screenshot "$out/$screen.png" >/dev/null 2>&1
