@@ -4,6 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
+run=()
 if [ -z "${DISPLAY:-}" ]; then
   if ! command -v xvfb-run >/dev/null 2>&1 || ! command -v xauth >/dev/null 2>&1; then
     echo "Installing Xvfb for the window smoke test..."
@@ -11,6 +12,20 @@ if [ -z "${DISPLAY:-}" ]; then
     $SUDO apt-get update -qq
     DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq xvfb xauth libgl1-mesa-dri >/dev/null
   fi
-  exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test WordWheel.slnx -c Release "$@"
+  run=(xvfb-run -a -s "-screen 0 1280x1024x24")
 fi
-exec dotnet test WordWheel.slnx -c Release "$@"
+
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+set +e
+"${run[@]}" dotnet test WordWheel.slnx -c Release "$@" 2>&1 | tee "$log"
+rc=${PIPESTATUS[0]}
+set -e
+
+# One plain closing line with the totals, whatever the runner printed above it.
+totals=$(grep -Eo 'Failed: +[0-9]+, Passed: +[0-9]+, Skipped: +[0-9]+' "$log" | tail -n 1 || true)
+if [ -n "$totals" ]; then
+  read -r failed passed skipped <<<"$(echo "$totals" | grep -Eo '[0-9]+' | tr '\n' ' ')"
+  echo "$passed passed, $failed failed, $skipped skipped"
+fi
+exit "$rc"
