@@ -29,26 +29,14 @@ public sealed class GameScene
         Log.Sink = _ => { };
         Prefs.Store = new MemoryStore();
         AssetStore.Current = new AssetStore(AssetStore.DefaultRoot());
-        UIGameDataConfig.ResetInstance();
-        UIPlayerData.ResetInstance();
-        Ui.Reset();
-        UIGamePanel.Instance = null;
-        UIGamePan.instance = null;
-        UITouchLineDrawer.instance = null;
-        UITextPreview.instance = null;
-        AudioSourceManager.Instance = null;
+        ProcessState.Reset();
         var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
         Scene = new Scene(seed, clock) { BuildDrawList = drawList };
         Scene.Audio = new AudioSystem(new SilentAudioBackend());
         Scene.Screen.Set(1080, 1920);
         Ads = new ScriptedAdNetwork(Scene);
         var outbox = Path.Combine(Path.GetTempPath(), "wordwheel-bench-" + Environment.ProcessId, "outbox.jsonl");
-        Root = GameBoot.Build(Scene, new ReportingServices
-        {
-            Device = new ScriptedDevice(),
-            AdNetwork = Ads,
-            Attribution = new LocalAttributionSdk(outbox, clock),
-        });
+        Root = GameBoot.Build(Scene, ReportingServices.Scripted(Scene, Ads, new ScriptedDevice(), outbox));
         Step();
     }
 

@@ -23,6 +23,14 @@ public sealed class ReportingServices
         Attribution = LocalAttributionSdk.InDataFolder(dataDir, scene.Clock),
         AdHost = host ?? new LogAdHost(),
     };
+
+    /// <summary>For headless runs: the given scripted network and device, the outbox at <paramref name="outboxPath"/>.</summary>
+    public static ReportingServices Scripted(Scene scene, ScriptedAdNetwork ads, IDevice device, string outboxPath) => new()
+    {
+        Device = device,
+        AdNetwork = ads,
+        Attribution = new LocalAttributionSdk(outboxPath, scene.Clock),
+    };
 }
 
 /// <summary>Builds the managers' object: attribution first, so the ad manager can report from its first event.</summary>

@@ -17,9 +17,7 @@ public static class SelectLevelBuilder
         var sel = panel.AddComponent<UISelectLevelPanel>();
         var t = panel.Transform;
 
-        var ribbon = Ui.Image(Ui.Rect(t, "Ribbon", 0.5f, 1f, 0, -250, 820, 170), SpriteNames.Ribbon, Color.White);
-        sel.Title = Ui.Title(ribbon.Transform, "Title", "", 0, 14, 640, 110, 72);
-        sel.Title.BestFit = true;
+        sel.Title = Ui.ScreenTitle(t);
 
         // The pages sit in the middle of the screen; the viewport clips the neighbours.
         var viewport = Ui.Rect(t, "Viewport", 0.5f, 0.5f, 0, -60, PageWidth, PageHeight);

@@ -17,9 +17,7 @@ public static class SelectWorldBuilder
         var grid = panel.AddComponent<UISelectWorldPanel>();
         var t = panel.Transform;
 
-        var ribbon = Ui.Image(Ui.Rect(t, "Ribbon", 0.5f, 1f, 0, -250, 820, 170), SpriteNames.Ribbon, Color.White);
-        grid.ChapterTitle = Ui.Title(ribbon.Transform, "Title", "", 0, 14, 640, 110, 72);
-        grid.ChapterTitle.BestFit = true;
+        grid.ChapterTitle = Ui.ScreenTitle(t);
 
         var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
         Ui.Backing(board.GameObject);

@@ -96,6 +96,15 @@ public static class Ui
         return t;
     }
 
+    /// <summary>The ribbon with a screen's title under the top bar; the text is filled in when the screen shows.</summary>
+    public static Text ScreenTitle(Transform screen)
+    {
+        var ribbon = Image(Rect(screen, "Ribbon", 0.5f, 1f, 0, -250, 820, 170), SpriteNames.Ribbon, Color.White);
+        var title = Title(ribbon.Transform, "Title", "", 0, 14, 640, 110, 72);
+        title.BestFit = true;
+        return title;
+    }
+
     /// <summary>A pill button with a label. The sound and the action are the caller's (handlers play "button" first).</summary>
     public static Button Button(Transform parent, string name, string label, float x, float y, float w, float h, Action? onClick,
         string sprite = SpriteNames.BtnPrimary, Color? labelColor = null, float fontSize = 56)

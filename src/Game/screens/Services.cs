@@ -68,8 +68,7 @@ public sealed class NoRewardFlight : IRewardFlight
 /// </summary>
 public sealed class LoggedLinkOpener : ILinkOpener
 {
-    public static bool IsAllowed(string url) =>
-        url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+    public static bool IsAllowed(string url) => WordWheel.Platform.Device.UrlPolicy.Check(url, out _) != null;
 
     public void OpenURL(string url)
     {

@@ -37,7 +37,7 @@ public sealed partial class UIManager : Component
 
     // Managers from other parts of the game; GameBoot connects the real ones.
     IGameSound? sound;
-    public IGameSound Sound { get => sound ??= new SceneSound(GameObject); set => sound = value; }
+    public IGameSound Sound { get => sound ??= new Audio.AudioSourceSound(Audio.AudioSourceManager.AddTo(GameObject)); set => sound = value; }
     public IInterstitialAds Ads = new NoInterstitialAds();
     public IAttributionEvents Attribution = new LoggedAttributionEvents();
     public IRewardFlight Flight = new NoRewardFlight();

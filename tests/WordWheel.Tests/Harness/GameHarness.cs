@@ -57,25 +57,13 @@ public sealed class GameHarness : IDisposable
         Store = store ?? new MemoryStore();
         Prefs.Store = Store;
         AssetStore.Current = assets ?? new AssetStore(AssetStore.DefaultRoot());
-        UIGameDataConfig.ResetInstance();
-        UIPlayerData.ResetInstance();
-        Ui.Reset();
-        UIGamePanel.Instance = null;
-        UIGamePan.instance = null;
-        UITouchLineDrawer.instance = null;
-        UITextPreview.instance = null;
-        AudioSourceManager.Instance = null;
+        ProcessState.Reset();
         Clock = new ManualClock(now ?? new DateTime(2025, 6, 1, 12, 0, 0));
         Scene = new Scene(seed, Clock) { BuildDrawList = false };
         Scene.Audio = new AudioSystem(Audio);
         Scene.Screen.Set(width, height);
         Ads = new ScriptedAdNetwork(Scene);
-        Root = GameBoot.Build(Scene, new ReportingServices
-        {
-            Device = Device,
-            AdNetwork = Ads,
-            Attribution = new LocalAttributionSdk(OutboxPath, Clock),
-        });
+        Root = GameBoot.Build(Scene, ReportingServices.Scripted(Scene, Ads, Device, OutboxPath));
         Step();
     }
 
@@ -250,9 +238,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(Path.GetDirectoryName(OutboxPath)!, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        UIGameDataConfig.ResetInstance();
-        UIPlayerData.ResetInstance();
-        Ui.Reset();
+        ProcessState.Reset();
         AssetStore.Current = oldAssets;
         Prefs.Store = oldStore;
         Log.Sink = oldSink;

@@ -123,10 +123,6 @@ sealed class ScreensFixture : IDisposable
     {
         H.Dispose();
         AppSettings.Current = oldSettings;
-        UIManager.Instance = null;
-        UIEffect.Instance = null;
-        UITopBar.Instance = null;
-        ToasPanel.instance = null;
     }
 }
 
