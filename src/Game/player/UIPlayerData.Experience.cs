@@ -13,6 +13,7 @@ public sealed partial class UIPlayerData
         if (MaxLevelWordList.Contains(upper)) return;
         MaxLevelWordList.Add(upper);
         WriteMaxLevelWord();
+        Stats.WordFound(upper, extra: false);
         LvExp += 1;
         Events.ShowMergeWordReward();
 

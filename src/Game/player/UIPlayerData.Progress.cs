@@ -64,6 +64,7 @@ public sealed partial class UIPlayerData
         MaxProgress = new LevelTriple(MaxThemeIndex, MaxChapterIndex, MaxLevelIndex).ToString();
 
         if (!IsUpgrade) return;
+        Stats.LevelFinished();
         LevelIndex++;
         if (LevelIndex % 3 == 0) Events.SendPASSEvent();
         if (IsNewLevel)

@@ -44,8 +44,14 @@ public sealed partial class UIPlayerData
             PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex));
 
     /// <summary>Stores the chosen level's whole list of found extra words.</summary>
-    public void WriteLevelExtraWord(List<string> words) =>
+    public void WriteLevelExtraWord(List<string> words)
+    {
+        // Counted against the stored list, so a word is counted once however often the level is replayed.
+        var before = ReadLevelExtraWord();
+        foreach (var w in words)
+            if (!before.Contains(w, StringComparer.OrdinalIgnoreCase)) Stats.WordFound(w, extra: true);
         Store.SetString(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex), string.Join(",", words));
+    }
 
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
     public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;
