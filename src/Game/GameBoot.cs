@@ -48,6 +48,7 @@ public static class GameBoot
         m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
         m.StatsPanel = StatsBuilder.Build(root);
+        m.DailyPanel = DailyBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
         m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);

@@ -140,8 +140,12 @@ public sealed partial class UIGamePanel
         if (boardCompleted || UseAnswersList.Count != boardAnswers.Count) return;
         boardCompleted = true;
         var data = Data;
-        data.RefreshLastRecord();
-        data.AddChosenLevelIndex();
+        if (data.IsPlayingDaily) data.CompleteDaily();
+        else
+        {
+            data.RefreshLastRecord();
+            data.AddChosenLevelIndex();
+        }
         Services?.ShowLockPanel();
         StartCoroutine(ShowGameOverLater());
     }

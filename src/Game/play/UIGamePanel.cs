@@ -107,7 +107,7 @@ public sealed partial class UIGamePanel : Component
     IEnumerator<object?> UpdateLayout()
     {
         var data = Data;
-        if (data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
+        if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
         if (Box != null) DeleteOldImage(Box);

@@ -11,6 +11,9 @@ public sealed partial class UIPlayerData
     /// </summary>
     public bool FormatChosenWord()
     {
+        // Choosing a world level ends any daily puzzle.
+        DailyDate = null;
+        DailyIndex = -1;
         var record = Content.UIGameDataConfig.GetInstance().GetLevelConfig(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
         LevelLoadFailed = record == null;
         if (record == null)
@@ -39,9 +42,7 @@ public sealed partial class UIPlayerData
     }
 
     /// <summary>The extra words already found in the chosen level, as a new list.</summary>
-    public List<string> ReadLevelExtraWord() =>
-        SplitWords(ReadText(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex)),
-            PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex));
+    public List<string> ReadLevelExtraWord() => SplitWords(ReadText(LevelExtraWordKey), LevelExtraWordKey);
 
     /// <summary>Stores the chosen level's whole list of found extra words.</summary>
     public void WriteLevelExtraWord(List<string> words)
@@ -50,7 +51,7 @@ public sealed partial class UIPlayerData
         var before = ReadLevelExtraWord();
         foreach (var w in words)
             if (!before.Contains(w, StringComparer.OrdinalIgnoreCase)) Stats.WordFound(w, extra: true);
-        Store.SetString(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex), string.Join(",", words));
+        Store.SetString(LevelExtraWordKey, string.Join(",", words));
     }
 
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>

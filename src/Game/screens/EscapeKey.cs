@@ -41,6 +41,7 @@ public sealed class EscapeKey : Component
             (m.UpgradePanel, () => m.UpgradePanel.GetComponent<UIUpgradePanel>()?.OnGetBtn()),
             (m.PraisePanel, () => m.PraisePanel.GetComponent<PraisePanel>()?.OnNoBtn()),
             (m.StatsPanel, () => m.StatsPanel?.GetComponent<UIStatsPanel>()?.OnCloseBtn()),
+            (m.DailyPanel, () => m.DailyPanel?.GetComponent<UIDailyPanel>()?.OnCloseBtn()),
             (m.SettingPanel, () => m.SettingPanel.GetComponent<UISettingPanel>()?.OnCloseBtn()),
             (m.HowPlayPanel, () => m.HowPlayPanel.GetComponent<UIHowPlayPanel>()?.OnCloseBtn()),
             // A finished board has no play left: Escape leaves it as the menu button does.

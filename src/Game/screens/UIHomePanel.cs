@@ -46,6 +46,12 @@ public sealed class UIHomePanel : Component
         UIManager.Instance?.ShowSelectLevelPanel();
     }
 
+    public void OnDailyBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.ShowDailyPanel();
+    }
+
     public void OnStatsBtn()
     {
         UIManager.PlayButton();
