@@ -54,6 +54,24 @@ public sealed partial class UIPlayerData
         Store.SetString(LevelExtraWordKey, string.Join(",", words));
     }
 
+    /// <summary>The answers already found in the chosen level while it is unfinished, as a new list.</summary>
+    public List<string> ReadLevelFoundAnswer()
+    {
+        var key = FoundAnswerKey;
+        return SplitWords(ReadText(key), key);
+    }
+
+    /// <summary>Stores the answers found so far in the level at (theme, chapter, level); an empty list clears them.</summary>
+    public void WriteLevelFoundAnswer(int theme, int chapter, int level, IEnumerable<string> answers) =>
+        WriteFoundAnswer(PlayerKeys.LevelFoundAnswer(theme, chapter, level), answers);
+
+    /// <summary>The key of the found answers of the board now chosen: the world level's, or the daily puzzle's.</summary>
+    public string FoundAnswerKey =>
+        DailyDate != null ? DailyFoundAnswerKey : PlayerKeys.LevelFoundAnswer(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
+
+    /// <summary>Stores the answers found so far under <paramref name="key"/> (from <see cref="FoundAnswerKey"/>); an empty list clears them.</summary>
+    public void WriteFoundAnswer(string key, IEnumerable<string> answers) => Store.SetString(key, string.Join(",", answers));
+
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
     public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;
 
