@@ -35,6 +35,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.SetTargetFPS(0);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ButtonCallbackHook.TryInstall();
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));

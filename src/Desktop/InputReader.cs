@@ -7,7 +7,8 @@ namespace WordWheel.Desktop;
 /// Feeds raylib input into the scene: the left mouse button as the pointer, keys, typed letters.
 /// <see cref="Collect"/> runs after every poll of the window's events (the frame loop polls between
 /// frames too), so each press and release is recorded where and in the order it happened, even when
-/// both fall between two frames.
+/// both fall between two frames; where the button's callback is heard (<see cref="ButtonCallbackHook"/>)
+/// even a press and release inside one poll are both kept.
 /// </summary>
 static class InputReader
 {
@@ -16,6 +17,11 @@ static class InputReader
     /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
     public static void Collect(InputState input)
     {
+        while (ButtonCallbackHook.TryTake(out var edge))
+        {
+            input.AddPointerEdge(edge.Down, edge.Position);
+            held = edge.Down;
+        }
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down != held)
         {
