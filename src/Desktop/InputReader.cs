@@ -29,6 +29,9 @@ static class InputReader
             held = down;
         }
 
+        // The wheel's notches count per poll, so they are added up over the frame.
+        input.ScrollDelta += Raylib.GetMouseWheelMove();
+
         // Letters come from typed characters, so the keyboard layout is respected; the rest from key codes.
         for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {

@@ -7,6 +7,7 @@ public enum Key
     None,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Backspace, Enter, Escape, Space, Tab, Left, Right, Up, Down, F1, F2, F11, F12,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9, Home, End, PageUp, PageDown,
 }
 
 /// <summary>A press (<see cref="Down"/>) or release of the primary pointer, where it happened.</summary>
@@ -23,6 +24,14 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     /// <summary>The pointer went down at least once this frame.</summary>
     public bool PointerDown { get; private set; }
+    /// <summary>Mouse wheel this frame in notches, positive away from the player (scroll up).</summary>
+    public float ScrollDelta { get; set; }
+    /// <summary>Modifier keys held this frame.</summary>
+    public bool ShiftHeld { get; set; }
+    public bool AltHeld { get; set; }
+    public bool CtrlHeld { get; set; }
+    /// <summary>True while the pointer is over the window (a host without a mouse leaves it on).</summary>
+    public bool PointerInWindow { get; set; } = true;
     /// <summary>The pointer went up at least once this frame.</summary>
     public bool PointerUp { get; private set; }
     /// <summary>This frame's presses and releases in the order they happened, each where it happened.</summary>
@@ -66,5 +75,6 @@ public sealed class InputState
         edges.Clear();
         PointerDown = false;
         PointerUp = false;
+        ScrollDelta = 0f;
     }
 }
