@@ -132,6 +132,8 @@ public static class SettingsBuilder
         var knob = Ui.Image(Ui.Rect(go.Transform, "Knob", 0f, 0.5f, 6, 0, 72, 72), SpriteNames.DotOff, Color.White);
         var word = Ui.Text(Ui.Rect(go.Transform, "State", 0f, 0.5f, 84, 0, 96, 60), "Off", 36, Palette.TextLight);
         word.BestFit = true;
+        word.OutlineColor = Palette.ButtonOutline.WithAlpha(0.7f);
+        word.OutlineWidth = 3;
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = track;
         toggle.Graphic = on;
@@ -160,6 +162,8 @@ public static class SettingsBuilder
         text.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
         text.OutlineWidth = 3;
         text.BestFit = true;
+        text.OutlineColor = Palette.ButtonOutline.WithAlpha(0.7f);
+        text.OutlineWidth = 3;
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = plate;
         toggle.Graphic = on;
