@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -40,6 +40,13 @@ public static class DevStart
             case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
             case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
             case "stats": m.ShowStatsPanel(); return true;
+            case "cellhint":
+                // Picking a cell: pressed once the board is built.
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.StartLongRoutine(PressWhenReady(() => Play.UIGamePanel.Instance?.Picker?.OnCellHintBtn()));
+                return true;
             case "daily": m.ShowDailyPanel(); return true;
             case "upgrade" or "extrabox" or "gift" or "giftready" or "stepbox":
                 d.ChosenLevelIndex = 1;
@@ -55,5 +62,11 @@ public static class DevStart
                 Log.Line($"Unknown start screen '{screen}'; starting at home");
                 return false;
         }
+    }
+
+    static IEnumerator<object?> PressWhenReady(Action press)
+    {
+        for (int i = 0; i < 300 && Play.UIGamePanel.Instance is not { IsBoardReady: true }; i++) yield return null;
+        press();
     }
 }
