@@ -176,7 +176,9 @@ public sealed class CellPicker : Component
                     glow.Transform.SetAsFirstSibling();
                 }
                 else if (!lit && glow != null) Scene.Destroy(glow);
-                float s = IsPicking && (r, c) == Cursor ? beat : 1f;
+                bool cursor = IsPicking && (r, c) == Cursor;
+                if (lit && glow?.GetComponent<Image>() is { } img) img.Color = Color.White.WithAlpha(cursor ? 1f : 0.5f);
+                float s = cursor ? beat : 1f;
                 cell.LocalScale = new Vector3(s, s, 1f);
             }
         }

@@ -8,7 +8,8 @@ namespace WordWheel.Game.Scenes;
 
 /// <summary>
 /// What the play screen gains beyond its described parts: the chosen-cell hint (a round button on the
-/// right between the extra words and the hint, with its Gold price, and the banner shown while picking).
+/// right between the extra words and the hint, with its Gold price, and the banner shown while picking),
+/// and the card with a found answer's meaning, on the board's plate.
 /// </summary>
 public static class PlayExtrasBuilder
 {
@@ -43,5 +44,23 @@ public static class PlayExtrasBuilder
         Ui.Button(banner.Transform, "CellHintCancelBtn", "Cancel", 330, 0, 240, 100, picker.OnCancelBtn, SpriteNames.BtnSecondary, fontSize: 44);
         picker.Banner = banner;
         banner.SetActive(false);
+        DefinitionCard(gamePanel, panel);
+    }
+
+    static void DefinitionCard(GameObject gamePanel, UIGamePanel panel)
+    {
+        var card = gamePanel.AddComponent<DefinitionCard>();
+        card.Panel = panel;
+        var plate = panel.BoxBG!;
+        var go = Ui.Rect(plate, "DefinitionCard", 0, 0, Play.DefinitionCard.Width, 300);
+        var bg = Ui.Image(go, SpriteNames.Panel, Color.White);
+        bg.Type = ImageType.Sliced;
+        card.Card = go.RectTransform;
+        card.WordText = Ui.Text(go.Transform, "Word", "", 0, 0, Play.DefinitionCard.Width - 60, 80, 60, Palette.Ink);
+        card.WordText.BestFit = true;
+        card.MeaningText = Ui.Text(go.Transform, "Meaning", "", 0, 0, Play.DefinitionCard.Width - 60, 200, Play.DefinitionCard.MeaningSize, Palette.Ink,
+            TextAlign.UpperCenter, bold: false);
+        card.MeaningText.BestFit = true;
+        go.SetActive(false);
     }
 }
