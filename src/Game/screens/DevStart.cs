@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -40,6 +40,16 @@ public static class DevStart
             case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
             case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
             case "stats": m.ShowStatsPanel(); return true;
+            case "words":
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.StartLongRoutine(PressWhenReady(() =>
+                {
+                    m.ShowGameOverPanel();
+                    m.StartLongRoutine(PressWhenReady(() => m.GameOverPanel.GetComponent<UILevelWords>()?.Open(), 30));
+                }));
+                return true;
             case "cellhint":
                 // Picking a cell: pressed once the board is built.
                 d.ChosenLevelIndex = 1;
@@ -64,9 +74,10 @@ public static class DevStart
         }
     }
 
-    static IEnumerator<object?> PressWhenReady(Action press)
+    static IEnumerator<object?> PressWhenReady(Action press, int frames = 0)
     {
         for (int i = 0; i < 300 && Play.UIGamePanel.Instance is not { IsBoardReady: true }; i++) yield return null;
+        for (int i = 0; i < frames; i++) yield return null;
         press();
     }
 }

@@ -114,4 +114,34 @@ public sealed class DefinitionTests : IDisposable
         // Escape on the card closes only the card: the play screen stays.
         Assert.True(game.Manager.GamePanel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_level_complete_panel_lists_every_answer_and_found_extra_with_its_meaning()
+    {
+        // yaer: ARE, ERA, YEAR; AYE has no definition, EAR has one.
+        game.OpenLevel(0, 0, 0);
+        Find("AYE", "EAR", "ARE", "ERA", "YEAR");
+        game.StepSeconds(1f);
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        game.StepSeconds(0.5f);
+        Assert.True(game.Click("WordsBtn"));
+        var page = game.Manager.GameOverPanel.GetComponent<WordWheel.Game.Screens.UILevelWords>()!;
+        Assert.True(page.IsOpen);
+        Assert.False(game.IsActive("NextBtn"));
+        Assert.Equal(new[] { "ARE", "ERA", "YEAR", "AYE", "EAR" }, page.Words);
+        string Meaning(int i) => page.Content.GetChild(i).Find("Meaning")!.GameObject.GetComponent<Text>()!.Value.Replace('\n', ' ');
+        string Word(int i) => page.Content.GetChild(i).Find("Word")!.GameObject.GetComponent<Text>()!.Value;
+        Assert.Equal("AYE  (extra word)", Word(3));
+        Assert.Equal(WordMeaning.None, Meaning(3));
+        Assert.Equal(WordMeaning.Of("year"), Meaning(2));
+        Assert.NotEqual(WordMeaning.None, Meaning(2));
+        // Escape goes back to the first page and keeps the board; Back does the same.
+        game.PressKey(Key.Escape);
+        Assert.False(page.IsOpen);
+        Assert.True(game.IsActive("NextBtn"));
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        game.Click("WordsBtn");
+        Assert.True(game.Click("WordsBackBtn"));
+        Assert.False(page.IsOpen);
+    }
 }
