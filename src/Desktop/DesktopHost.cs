@@ -38,7 +38,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
         AppSettings.Current.DataDir = options.DataDir;
-        var store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
+        var store = SavedGame.Open(options.DataDir);
         Prefs.Store = store;
         AssetStore.Current = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
         scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -49,6 +49,7 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
+            SavedGame.TellProblem(store);
             var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
             Loop(scene, renderer, autoplayer);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
