@@ -1,4 +1,5 @@
 using WordWheel.Game.Content;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Player;
 
@@ -13,7 +14,7 @@ public sealed partial class UIPlayerData
         if (MaxLevelWordList.Contains(upper)) return;
         MaxLevelWordList.Add(upper);
         WriteMaxLevelWord();
-        LvExp += 1;
+        LvExp = Saturating.Add(LvExp, 1);
         Events.ShowMergeWordReward();
 
         if (LvExp < LvExpTarget) return;
