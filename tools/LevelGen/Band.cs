@@ -15,4 +15,7 @@ sealed record Band(int FirstLevel, int Tiles, int MinAnswers, int MaxAnswers)
     };
 
     public static Band For(int ordinal) => All.Last(b => b.FirstLevel <= ordinal);
+
+    /// <summary>The daily puzzle: six or seven tiles, taking turns, with the last band's answers.</summary>
+    public static Band Daily(int n) => new(0, 6 + n % 2, 5, 6);
 }

@@ -27,9 +27,10 @@ sealed class LevelBuilder
             basesByLength[g.Key] = g.OrderBy(lex.RankOf).ThenBy(w => w, StringComparer.Ordinal).ToList();
     }
 
-    public Level Build(int ordinal)
+    public Level Build(int ordinal) => Build(ordinal, Band.For(ordinal));
+
+    public Level Build(int ordinal, Band band)
     {
-        var band = Band.For(ordinal);
         var candidates = new List<(string Base, List<string> Answers)>();
         foreach (var w in basesByLength.GetValueOrDefault(band.Tiles) ?? new List<string>())
         {

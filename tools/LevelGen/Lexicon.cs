@@ -8,6 +8,7 @@ sealed class Lexicon
     public readonly SortedSet<string> Answers = new(StringComparer.Ordinal);
     public readonly SortedSet<string> Dictionary = new(StringComparer.Ordinal);
     public readonly Dictionary<string, int> Rank;
+    public WordNet WordNet => sources.WordNet;
     readonly WordSources sources;
 
     public Lexicon(WordSources sources)

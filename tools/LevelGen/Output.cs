@@ -8,7 +8,9 @@ static class Output
 {
     static readonly JsonWriterOptions Layout = new() { Indented = true, NewLine = "\n" };
 
-    public static void Write(string assets, IReadOnlyList<Level> levels)
+    public const string DefinitionsFile = "Definitions.tsv";
+
+    public static void Write(string assets, IReadOnlyList<Level> levels, IReadOnlyList<Level> daily, string definitions)
     {
         var levelRoot = Path.Combine(assets, "Level");
         if (Directory.Exists(levelRoot)) Directory.Delete(levelRoot, true);
@@ -50,14 +52,19 @@ static class Output
             var t = level.Ordinal / perTheme;
             var c = level.Ordinal % perTheme / WorldNames.LevelsPerChapter;
             var l = level.Ordinal % WorldNames.LevelsPerChapter;
-            WriteJson(Path.Combine(levelRoot, $"World_{t}", $"SubWorld_{c}", $"Level_{l}.json"), w =>
-            {
-                w.WriteString("word", level.Word);
-                w.WriteString("answers", string.Join("|", level.Answers));
-                w.WriteString("validWords", string.Join("|", level.Extras));
-            });
+            WriteLevel(Path.Combine(levelRoot, $"World_{t}", $"SubWorld_{c}", $"Level_{l}.json"), level);
         }
+        foreach (var level in daily)
+            WriteLevel(Path.Combine(levelRoot, "Daily", $"Level_{level.Ordinal}.json"), level);
+        File.WriteAllText(Path.Combine(assets, "Config", DefinitionsFile), definitions, new UTF8Encoding(false));
     }
+
+    static void WriteLevel(string path, Level level) => WriteJson(path, w =>
+    {
+        w.WriteString("word", level.Word);
+        w.WriteString("answers", string.Join("|", level.Answers));
+        w.WriteString("validWords", string.Join("|", level.Extras));
+    });
 
     static void WriteJson(string path, Action<Utf8JsonWriter> body)
     {

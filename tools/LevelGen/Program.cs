@@ -3,6 +3,7 @@ using WordWheel.LevelGen;
 // Regenerates assets/Config/DataConfig.json and assets/Level/** from the installed word lists.
 // Same inputs and seed give the same files.
 const int Seed = 20240611;
+const int DailyCount = 400;
 
 var root = FindRepoRoot();
 var tool = Path.Combine(root, "tools", "LevelGen");
@@ -21,7 +22,14 @@ try
     }
     Console.Error.WriteLine();
 
+    // The daily pool goes on with the same builder, so no daily puzzle repeats a world level's letters.
+    var daily = new List<Level>(DailyCount);
+    for (var n = 0; n < DailyCount; n++) daily.Add(builder.Build(n, Band.Daily(n)));
+
     var faults = Rules.Check(levels, lexicon);
+    faults.AddRange(Rules.Check(daily, lexicon, l => Band.Daily(l.Ordinal), "daily"));
+    var worldKeys = levels.Select(l => Letters.Key(l.Word)).ToHashSet(StringComparer.Ordinal);
+    faults.AddRange(daily.Where(d => worldKeys.Contains(Letters.Key(d.Word))).Select(d => $"daily {d.Ordinal} ({d.Word}): same letter set as a world level"));
     if (faults.Count > 0)
     {
         foreach (var f in faults.Take(50)) Console.Error.WriteLine("BAD LEVEL: " + f);
@@ -29,8 +37,11 @@ try
         return 1;
     }
 
-    Output.Write(Path.Combine(root, "assets"), levels);
+    var definitions = Definitions.Build(levels.Concat(daily), lexicon.WordNet, out var coverage);
+    Output.Write(Path.Combine(root, "assets"), levels, daily, definitions);
     Console.WriteLine(Output.Summary(levels));
+    Console.WriteLine($"daily puzzles: {daily.Count}");
+    Console.WriteLine(coverage);
     return 0;
 }
 catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or System.Text.Json.JsonException or System.ComponentModel.Win32Exception)

@@ -3,14 +3,16 @@ namespace WordWheel.LevelGen;
 /// <summary>Checks every generated level against the rules the game and the players rely on.</summary>
 static class Rules
 {
-    public static List<string> Check(IReadOnlyList<Level> levels, Lexicon lex)
+    public static List<string> Check(IReadOnlyList<Level> levels, Lexicon lex) => Check(levels, lex, l => Band.For(l.Ordinal), "level");
+
+    public static List<string> Check(IReadOnlyList<Level> levels, Lexicon lex, Func<Level, Band> bandOf, string kind)
     {
         var faults = new List<string>();
         var keys = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var level in levels)
         {
-            void Fault(string what) => faults.Add($"level {level.Ordinal} ({level.Word}): {what}");
-            var band = Band.For(level.Ordinal);
+            void Fault(string what) => faults.Add($"{kind} {level.Ordinal} ({level.Word}): {what}");
+            var band = bandOf(level);
             var tiles = Letters.Count(level.Word);
 
             if (level.Word.Length != band.Tiles) Fault($"{level.Word.Length} tiles, expected {band.Tiles}");

@@ -11,6 +11,9 @@ public sealed class UIGameDataConfig : Singleton<UIGameDataConfig>
 
     DataConfig? mDataConfig;
 
+    /// <summary>Meanings of the level words; the asset is read on the first lookup.</summary>
+    public WordDefinitions Definitions { get; } = new();
+
     /// <summary>True when the root record could not be loaded and built-in defaults with an empty world stand in.</summary>
     public bool RootMissing { get; private set; }
 

@@ -19,37 +19,27 @@ public sealed partial class UIGamePanel
             textPreview?.FadeOut();
             return;
         }
-        var w = word.ToLowerInvariant();
-        int k = boardAnswers.IndexOf(w);
-        if (k >= 0)
+        var result = board.Check(word);
+        switch (result.Kind)
         {
-            if (!UseAnswersList.Contains(w))
-            {
-                UseAnswersList.Add(w);
-                var row = Row(k);
+            case WordKind.Answer:
+                SaveFoundAnswers();
+                var row = Row(result.Answer);
                 if (row != null) StartCoroutine(FlyWordToHor(row, word));
                 Compliment?.ShowRandom();
                 AudioSourceManager.Instance?.PlaySound("match");
                 Data.AddLvExp(word);
-            }
-            textPreview?.FadeOut();
-            return;
-        }
-        if (boardValidWords.Contains(w))
-        {
-            if (UseValidWordsList.Contains(w))
-            {
+                break;
+            case WordKind.RepeatExtra:
                 RepeatImage?.GameObject.SetActive(false);
                 TWRepeatImage?.Kill(false);
                 StartCoroutine(ShowRepeatImage());
-            }
-            else
-            {
-                UseValidWordsList.Add(w);
+                break;
+            case WordKind.Extra:
                 Data.WriteLevelExtraWord(UseValidWordsList);
                 StartCoroutine(FlyWordToExtraWords(word));
                 AudioSourceManager.Instance?.PlaySound("match");
-            }
+                break;
         }
         textPreview?.FadeOut();
     }
@@ -138,9 +128,10 @@ public sealed partial class UIGamePanel
     public void CheckGameOver()
     {
         // Overlapping flights each end with a check; only the first that finds the board full completes it.
-        if (boardCompleted || UseAnswersList.Count != boardAnswers.Count) return;
+        if (boardCompleted || !board.IsComplete) return;
         boardCompleted = true;
         var data = Data;
+        data.WriteLevelFoundAnswer(boardLevel.Theme, boardLevel.Chapter, boardLevel.Level, Array.Empty<string>());
         data.RefreshLastRecord();
         data.AddChosenLevelIndex();
         Services?.ShowLockPanel();

@@ -96,11 +96,27 @@ public sealed partial class UITouchLineDrawer : Component
     void Release()
     {
         isDragging = false;
+        var word = SpelledWord();
         bool hadSelection = currentIndexes.Count > 0;
         currentIndexes.Clear();
         if (lineRenderer != null) lineRenderer.PositionCount = 0;
         if (hadSelection) LightTiles();
-        UIGamePanel.Instance?.CheckAnswer(textPreview?.GetText() ?? "");
+        UIGamePanel.Instance?.CheckAnswer(word);
+    }
+
+    /// <summary>The level's letters; tile i shows letter i.</summary>
+    string Letters => UIGamePanel.Instance?.BoardWord is { Length: > 0 } w ? w : textPreview?.word ?? "";
+
+    /// <summary>The selected tiles' letters in selection order, upper case: the word to submit.</summary>
+    public string SpelledWord()
+    {
+        var letters = Letters;
+        if (currentIndexes.Count == 0) return "";
+        Span<char> buffer = stackalloc char[Math.Min(currentIndexes.Count, 64)];
+        int n = 0;
+        foreach (var i in currentIndexes)
+            if (i >= 0 && i < letters.Length && n < buffer.Length) buffer[n++] = char.ToUpperInvariant(letters[i]);
+        return new string(buffer[..n]);
     }
 
     /// <summary>Index of the nearest position (first of equals), or -1 for an empty list.</summary>

@@ -47,6 +47,17 @@ public sealed partial class UIPlayerData
     public void WriteLevelExtraWord(List<string> words) =>
         Store.SetString(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex), string.Join(",", words));
 
+    /// <summary>The answers already found in the chosen level while it is unfinished, as a new list.</summary>
+    public List<string> ReadLevelFoundAnswer()
+    {
+        var key = PlayerKeys.LevelFoundAnswer(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
+        return SplitWords(ReadText(key), key);
+    }
+
+    /// <summary>Stores the answers found so far in the level at (theme, chapter, level); an empty list clears them.</summary>
+    public void WriteLevelFoundAnswer(int theme, int chapter, int level, IEnumerable<string> answers) =>
+        Store.SetString(PlayerKeys.LevelFoundAnswer(theme, chapter, level), string.Join(",", answers));
+
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
     public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;
 

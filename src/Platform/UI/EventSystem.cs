@@ -37,6 +37,16 @@ public sealed class EventSystem(Scene scene)
         }
     }
 
+    /// <summary>Whether <see cref="CurrentHit"/> could take a press (no switched-off canvas group above it).</summary>
+    public bool CurrentHitInteractable
+    {
+        get
+        {
+            RefreshHit();
+            return frameHit != null && frameHitInteractable;
+        }
+    }
+
     public bool IsPointerOverUI => CurrentHit != null;
     public bool IsDragging => dragging;
     public GameObject? PressedObject => pressed ? pressObject : null;

@@ -53,24 +53,10 @@ public sealed class ShippedWorldTests : IDisposable
                     var where = $"{t},{c},{l}";
                     var level = config.GetLevelConfig(t, c, l);
                     if (level == null) { faults.Add(where + ": missing"); continue; }
+                    CheckLevel(level, where, letterSets, faults);
                     var answers = level.AnswerList();
-                    var extras = level.ValidWordList();
                     var tiles = level.word.ToLowerInvariant();
                     tileCounts.Add(tiles.Length);
-
-                    if (answers.Count is < 1 or > 6) faults.Add($"{where}: {answers.Count} answers");
-                    if (level.answers.Split('|').Length > 6) faults.Add($"{where}: more than six answer fields");
-                    if (!letterSets.TryAdd(new string(tiles.OrderBy(ch => ch).ToArray()), where)) faults.Add($"{where}: letter set repeated");
-                    foreach (var w in answers.Concat(extras))
-                    {
-                        if (w.Length < 3) faults.Add($"{where}: \"{w}\" too short");
-                        if (w != w.ToLowerInvariant() || !w.All(char.IsAsciiLetterLower)) faults.Add($"{where}: \"{w}\" not plain lower case");
-                        if (!Spellable(w, tiles)) faults.Add($"{where}: \"{w}\" cannot be spelled from {tiles}");
-                    }
-                    foreach (var e in extras.Where(answers.Contains)) faults.Add($"{where}: extra \"{e}\" is an answer");
-                    var longest = answers.Count == 0 ? 0 : answers.Max(a => a.Length);
-                    foreach (var a in answers.Where(a => a.Length == longest && ReadsAround(tiles, a)))
-                        faults.Add($"{where}: \"{a}\" reads around the wheel");
                     if (ordinal < 20 && (tiles.Length > 4 || answers.Count > 3)) faults.Add($"{where}: too hard for an opening level");
                 }
         Assert.Empty(faults);
@@ -78,6 +64,70 @@ public sealed class ShippedWorldTests : IDisposable
         Assert.All(tileCounts.TakeLast(60), n => Assert.InRange(n, 6, 7));
         // Tiles never drop as the game goes on.
         Assert.Equal(tileCounts.Order(), tileCounts);
+    }
+
+    [Fact]
+    public void The_daily_pool_has_four_hundred_levels_of_six_or_seven_tiles_none_from_the_world()
+    {
+        var config = UIGameDataConfig.GetInstance();
+        var root = config.GetDataConfig();
+        var faults = new List<string>();
+        var worldSets = new Dictionary<string, string>();
+        for (var t = 0; t < root.Configs.Count; t++)
+            for (var c = 0; c < root.Configs[t].ChaptersList.Count; c++)
+                for (var l = 0; l < root.Configs[t].ChaptersList[c].ListNum; l++)
+                    CheckLevel(config.GetLevelConfig(t, c, l)!, $"{t},{c},{l}", worldSets, new List<string>());
+
+        var dailySets = new Dictionary<string, string>();
+        var n = 0;
+        for (; ; n++)
+        {
+            var level = AssetStore.Current.LoadRecord<GameLevel>($"Level/Daily/Level_{n}");
+            if (level == null) break;
+            var where = "daily " + n;
+            CheckLevel(level, where, dailySets, faults);
+            if (level.word.Length is < 6 or > 7) faults.Add($"{where}: {level.word.Length} tiles");
+            if (worldSets.TryGetValue(Key(level.word), out var world)) faults.Add($"{where}: same letters as world level {world}");
+        }
+        Assert.Empty(faults);
+        Assert.True(n >= 400, $"{n} daily levels");
+    }
+
+    [Fact]
+    public void Shipped_meanings_load_and_read_as_one_line()
+    {
+        var defs = UIGameDataConfig.GetInstance().Definitions;
+        Assert.True(defs.Count > 1000);
+        foreach (var (word, lemma) in new[] { ("Year", "year"), ("edits", "edit"), ("went", "go"), ("are", "be") })
+        {
+            Assert.True(defs.TryGet(word, out var meaning), word);
+            Assert.InRange(meaning.Length, 3, 300);
+            Assert.DoesNotContain('\n', meaning);
+            Assert.Equal(lemma, defs.LemmaOf(word));
+        }
+    }
+
+    static string Key(string word) => new(word.ToLowerInvariant().OrderBy(ch => ch).ToArray());
+
+    static void CheckLevel(GameLevel level, string where, Dictionary<string, string> letterSets, List<string> faults)
+    {
+        var answers = level.AnswerList();
+        var extras = level.ValidWordList();
+        var tiles = level.word.ToLowerInvariant();
+
+        if (answers.Count is < 1 or > 6) faults.Add($"{where}: {answers.Count} answers");
+        if (level.answers.Split('|').Length > 6) faults.Add($"{where}: more than six answer fields");
+        if (!letterSets.TryAdd(Key(tiles), where)) faults.Add($"{where}: letter set repeated");
+        foreach (var w in answers.Concat(extras))
+        {
+            if (w.Length < 3) faults.Add($"{where}: \"{w}\" too short");
+            if (w != w.ToLowerInvariant() || !w.All(char.IsAsciiLetterLower)) faults.Add($"{where}: \"{w}\" not plain lower case");
+            if (!Spellable(w, tiles)) faults.Add($"{where}: \"{w}\" cannot be spelled from {tiles}");
+        }
+        foreach (var e in extras.Where(answers.Contains)) faults.Add($"{where}: extra \"{e}\" is an answer");
+        var longest = answers.Count == 0 ? 0 : answers.Max(a => a.Length);
+        foreach (var a in answers.Where(a => a.Length == longest && ReadsAround(tiles, a)))
+            faults.Add($"{where}: \"{a}\" reads around the wheel");
     }
 
     static bool Spellable(string word, string tiles)

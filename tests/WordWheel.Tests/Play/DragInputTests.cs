@@ -32,6 +32,22 @@ public sealed class DragInputTests : IDisposable
         Assert.Equal("M", Preview);
     }
 
+    [Fact]
+    public void The_word_submitted_is_built_from_the_tiles_not_read_back_from_the_preview()
+    {
+        Hold(0); Hold(1); Hold(2);
+        // Whatever the bubble shows, the tiles spelled M-E-T.
+        game.Panel.textPreview!.SetText("TEAM");
+        game.Pointer(game.TilePixel(2), false);
+        Assert.Equal(new[] { "met" }, game.Panel.UseAnswersList);
+
+        game.Type("MEA");
+        game.Panel.textPreview!.SetText("XYZ");
+        game.Type("T");
+        game.PressKey(Key.Enter);
+        Assert.Equal(new[] { "met", "meat" }, game.Panel.UseAnswersList);
+    }
+
     [Theory]
     [InlineData(0.34f, true)]
     [InlineData(0.35f, false)]
