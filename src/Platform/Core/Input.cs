@@ -27,6 +27,8 @@ public sealed class InputState
     public bool CtrlHeld { get; set; }
     /// <summary>True while the pointer is over the window (a host without a mouse leaves it on).</summary>
     public bool PointerInWindow { get; set; } = true;
+    /// <summary>Set during the step when the pointer is over something it can press; the host shows a hand cursor.</summary>
+    public bool HandCursor { get; set; }
     public bool PointerUp { get; private set; }
     /// <summary>Keys that went down this frame, in order.</summary>
     public IReadOnlyList<Key> KeysPressed => pressed;
