@@ -22,10 +22,10 @@ public sealed class UIKeyboardControl : Component
         var keys = input.KeysPressed;
         if (keys.Count == 0) return;
         var m = UIManager.Instance;
-        // An ad on screen owns the window.
-        if (m == null || AdManager.Instance?.IsShowingAd == true) return;
+        if (m == null) return;
         var nav = Scene.Events.Focus;
-        bool onPlay = m.GamePanel.ActiveSelf && !m.HasPopPanel;
+        // An ad on screen covers everything: only its own button is in reach, and no shortcut works under it.
+        bool onPlay = m.GamePanel.ActiveSelf && !m.HasPopPanel && AdManager.Instance?.IsShowingAd != true;
         bool typing = onPlay && IsTyping(m);
         for (int i = 0; i < keys.Count; i++)
         {

@@ -101,6 +101,8 @@ public sealed class FocusNavigator(Scene scene)
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             float across = MathF.Abs(dir.X != 0 ? d.Y : d.X);
+            // Only what lies roughly that way: within about 60 degrees of the arrow.
+            if (across > along * 1.8f) continue;
             // Straight ahead wins over a closer control far to the side.
             float score = along + across * 2.5f;
             if (score < bestScore) { bestScore = score; best = c; }
