@@ -132,6 +132,8 @@ public static class SettingsBuilder
         var knob = Ui.Image(Ui.Rect(go.Transform, "Knob", 0f, 0.5f, 6, 0, 72, 72), SpriteNames.DotOff, Color.White);
         var word = Ui.Text(Ui.Rect(go.Transform, "State", 0f, 0.5f, 84, 0, 96, 60), "Off", 36, Palette.TextLight);
         word.BestFit = true;
+        word.OutlineColor = Palette.ButtonOutline.WithAlpha(0.7f);
+        word.OutlineWidth = 3;
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = track;
         toggle.Graphic = on;
@@ -157,6 +159,8 @@ public static class SettingsBuilder
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.BtnSecondary, Color.White);
         var text = Ui.Text(Ui.Fill(go.Transform, "Text", 16, 8, 16, 8), label, 42, Palette.TextLight);
         text.BestFit = true;
+        text.OutlineColor = Palette.ButtonOutline.WithAlpha(0.7f);
+        text.OutlineWidth = 3;
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = plate;
         toggle.Graphic = on;

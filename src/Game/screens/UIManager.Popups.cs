@@ -67,7 +67,12 @@ public sealed partial class UIManager
     public void HideUpgradePanel() => UpgradePanel.SetActive(false);
 
     /// <summary>The lock panel switches itself off after half a second.</summary>
-    public void ShowLockPanel() => LockPanel.SetActive(true);
+    public void ShowLockPanel()
+    {
+        LockPanel.GetComponent<UILockPanel>()?.Restart();
+        LockPanel.SetActive(true);
+    }
+
     public void HideLockPanel() { }
 
     /// <summary>True while any pop-up other than the lock panel is on, fading out included.</summary>
