@@ -60,6 +60,7 @@ static class InputReader
     {
         Collect(input);
         input.SetPointer(Raylib.GetMousePosition(), held);
+        input.HasHover = true;
         input.PointerInWindow = Raylib.IsCursorOnScreen();
         input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         input.AltHeld = AltHeld;

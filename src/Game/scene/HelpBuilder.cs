@@ -56,7 +56,7 @@ public static class HelpBuilder
         return panel;
     }
 
-    public const string KeysHelp = "Keys: type a word and press Enter.\nSpace shuffle, 1 hint, 2 extra words, Esc settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
+    public const string KeysHelp = "Keys: type a word and press Enter.\nSpace shuffle, 1 hint, 2 extra words, 3 settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
 
     static void Line(Transform parent, string name, string text, float x, float y)
     {

@@ -8,7 +8,7 @@ namespace WordWheel.Game.Screens;
 /// <summary>
 /// Escape on the desktop: closes the topmost pop-up through its own close action (so it sounds and
 /// follows up as its button would), else goes back like the top bar on the selection screens. On the
-/// play screen a typed word is cancelled by the drag input; with none, Escape opens the settings.
+/// play screen a typed word is cancelled by the drag input; nothing else happens there.
 /// </summary>
 public sealed class EscapeKey : Component
 {
@@ -24,10 +24,6 @@ public sealed class EscapeKey : Component
             return;
         }
         if (m.SelectWorldPanel.ActiveSelf || m.SelectLevelPanel.ActiveSelf) UITopBar.Instance?.OnBackBtn();
-        // On the play screen Escape pauses into the settings, unless it is cancelling a typed word.
-        else if (m.GamePanel.ActiveSelf && m.LineDrawer.GetComponent<Play.UITouchLineDrawer>()?.IsTyping != true
-                 && UITopBar.Instance?.SettingBtn.GetComponent<Selectable>() is { } settings && Scene.Events.Focus.IsReachable(settings))
-            settings.Submit();
     }
 
     static void CloseTopPopup(UIManager m)

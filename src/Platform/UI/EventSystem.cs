@@ -111,7 +111,7 @@ public sealed class EventSystem(Scene scene)
             hoverFrame = 0;
             hoverPosition = pos;
             Selectable? now = null;
-            if (input.PointerInWindow)
+            if (input.HasHover && input.PointerInWindow)
             {
                 RefreshHit();
                 if (frameHit != null && frameHitInteractable) now = OwnerOf(frameHit.GameObject);

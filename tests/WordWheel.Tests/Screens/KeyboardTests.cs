@@ -113,7 +113,7 @@ public sealed class KeyboardTests : IDisposable
         { UIKeyboardControl.ShuffleKey, "shuffle" },
         { UIKeyboardControl.HintKey, "hint" },
         { UIKeyboardControl.ExtraWordsKey, "extra" },
-        { Platform.Core.Key.Escape, "settings" },
+        { UIKeyboardControl.SettingsKey, "settings" },
     };
 
     [Theory]
@@ -133,7 +133,7 @@ public sealed class KeyboardTests : IDisposable
         // Under the how-to-play page nothing happens.
         f.M.ShowHowPlayPanel();
         f.Seconds(0.6f);
-        Key(key == Platform.Core.Key.Escape ? Platform.Core.Key.Space : key, 0.6f);
+        Key(key, 0.6f);
         Assert.False(Happened());
         f.H.CloseHowPlay();
         f.Seconds(0.3f);
@@ -197,6 +197,8 @@ public sealed class KeyboardTests : IDisposable
     public void The_pointer_hovers_controls_shows_a_hand_and_hides_the_focus_ring()
     {
         f.StartGame();
+        // Only a mouse hovers; the desktop host says it has one.
+        f.Scene.Input.HasHover = true;
         TabTo("Remind");
         var remind = f.Find("GamePanel/Remind");
         f.H.Pointer(f.H.Pixel(remind), false);
