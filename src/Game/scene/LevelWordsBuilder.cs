@@ -16,9 +16,9 @@ public static class LevelWordsBuilder
         words.MainPage = main;
         words.Light = panel.Find("Light");
         var b = main.Transform;
-        // Under the other buttons, inside the plate's lower edge.
-        Ui.Button(b, "WordsBtn", "Words of this level", 0, -main.RectTransform.SizeDelta.Y / 2 + 80, 560, 100, words.OnWordsBtn,
-            SpriteNames.BtnSecondary, fontSize: 44);
+        // Under Levels, inside the plate's lower edge: Down from Next still reaches Levels first.
+        Ui.Button(b, "WordsBtn", "Words of this level", -130, -main.RectTransform.SizeDelta.Y / 2 + 80, 340, 100, words.OnWordsBtn,
+            SpriteNames.BtnSecondary, fontSize: 40);
 
         var page = Ui.Rect(panel.Transform, "WordsRoot", 0, 0, W, H);
         Ui.Image(page, SpriteNames.Panel, Color.White, raycast: true);
