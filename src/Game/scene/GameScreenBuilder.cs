@@ -63,6 +63,9 @@ public static class GameScreenBuilder
         drawer.textPreview = panel.textPreview;
         drawer.Services = services;
         wheel.LineDrawer = drawer;
+        var hover = lineGo.AddComponent<UIWheelHover>();
+        hover.Drawer = drawer;
+        hover.Wheel = wheel;
 
         go.SetActive(false);
         lineGo.SetActive(false);
