@@ -56,8 +56,9 @@ public sealed class UIWheelHover : Component
     static void Show(Transform? tile, bool on)
     {
         if (tile == null || tile.GameObject.IsDestroyed) return;
+        // In high contrast the tile's colour says selected or not; the lift alone shows the hover.
         var img = tile.GameObject.GetComponent<Image>();
-        if (img != null) img.Color = on ? Light : Color.White;
+        if (img != null && !Screens.UIDisplayOptions.IsHighContrast) img.Color = on ? Light : Color.White;
         tile.LocalScale = on ? new Vector3(Lift, Lift, 1f) : Vector3.One;
     }
 }
