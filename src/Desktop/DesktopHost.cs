@@ -27,11 +27,14 @@ public sealed class DesktopHost(DesktopOptions options)
             return NoDisplay("DISPLAY is not set");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // Edges are feathered by the renderer; 4x multisampling nearly doubles a frame's cost on a software rasteriser.
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (AppSettings.Current.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
         if (!Raylib.IsWindowReady()) return NoDisplay("the window system refused the window");
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FramePacer.ActiveFps);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -65,20 +68,30 @@ public sealed class DesktopHost(DesktopOptions options)
 
     void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer)
     {
-        int frame = 0;
+        int frame = 0, fps = FramePacer.ActiveFps;
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        var pointer = scene.Input.PointerPosition;
         while (!Raylib.WindowShouldClose())
         {
             frame++;
-            if (Raylib.IsWindowResized()) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool resized = Raylib.IsWindowResized();
+            if (resized) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The first frame time includes start-up; step it as one ordinary frame.
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
             if (autoplayer != null) autoplayer.Feed(scene.Input);
             else InputReader.Read(scene.Input);
+            var input = scene.Input;
+            bool acted = resized || input.PointerHeld || input.PointerDown || input.PointerUp || input.KeysPressed.Count > 0
+                || input.PointerPosition != pointer || Raylib.GetMouseWheelMove() != 0f;
+            pointer = input.PointerPosition;
             scene.Step(dt);
             autoplayer?.AfterStep();
             scene.Audio.Update(dt);
+            pacer.Update(clock.Elapsed.TotalSeconds, acted || scene.IsAnimating, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (pacer.TargetFps != fps) Raylib.SetTargetFPS(fps = pacer.TargetFps);
             Raylib.BeginDrawing();
-            renderer.Draw(scene.DrawList);
+            if (pacer.Draws) renderer.Draw(scene.DrawList);
             Raylib.EndDrawing();
             if (frame == 1)
             {
@@ -86,6 +99,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 OpenSound();
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
+            if (options.Seconds > 0 && clock.Elapsed.TotalSeconds >= options.Seconds) break;
         }
     }
 
