@@ -36,7 +36,7 @@ public static class CommandLine
           --seconds S          quit after S seconds
           --screenshot PATH    write the last frame as a PNG
           --settings FILE      read settings from FILE instead of settings.json beside the executable
-          --start-screen NAME  developer: open on home, select, world, game, settings, help, gameover, praise, toast, popup or hintad
+          --start-screen NAME  developer: open on home, select, world, game, play, settings, help, gameover, praise, toast, popup or hintad
           --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
           --help               show this text
         """;

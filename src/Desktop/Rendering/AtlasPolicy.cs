@@ -12,6 +12,8 @@ public sealed class AtlasPolicy
     /// <summary>Frames a size must be drawn in a row to count as at rest.</summary>
     public const int RestFrames = 8;
     public const float Step = 1.25f;
+    /// <summary>Atlases drawn within this many frames are never let go.</summary>
+    public const int KeepFrames = 90;
 
     static readonly int[] Ladder = BuildLadder();
 
@@ -52,6 +54,8 @@ public sealed class AtlasPolicy
             int when = int.MaxValue;
             foreach (var (key, v) in held)
                 if (v.Last < when) (oldest, when) = (key, v.Last);
+            // What the last moments drew stays, or a screen with more sizes than the caps would rasterise every frame.
+            if (when > Frame - KeepFrames) break;
             Forget(oldest);
             scratch.Add(oldest);
         }

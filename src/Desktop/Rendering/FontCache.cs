@@ -101,10 +101,23 @@ public sealed class FontCache(AssetStore assets) : IDisposable
             return null;
         }
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(f);
         fonts[(path, px)] = f;
-        // The atlas (grey and alpha) on the card, and each glyph's own image kept beside it.
-        policy.Added(path, px, (long)f.Texture.Width * f.Texture.Height * 3);
+        // The atlas is grey and alpha, two bytes a pixel.
+        policy.Added(path, px, (long)f.Texture.Width * f.Texture.Height * 2);
         return f;
+    }
+
+    /// <summary>Drawing reads only the atlas; raylib also keeps a copy of every glyph in memory, which goes here.</summary>
+    static unsafe void DropGlyphImages(Raylib_cs.Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            ref var glyph = ref f.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            Raylib.UnloadImage(glyph.Image);
+            glyph.Image = default;
+        }
     }
 
     string? Fallback()

@@ -22,6 +22,16 @@ public sealed class RaylibRenderer : IDisposable
         texts = new TextPainter(fonts);
     }
 
+    /// <summary>Starts decoding these pictures on worker threads; safe to call before the window opens.</summary>
+    public Task Prefetch(IEnumerable<string> spritePaths) => textures.Prefetch(spritePaths);
+
+    public void WarmTexture(string spritePath) => textures.TryGet(spritePath, out _);
+
+    public void WarmFont(string? fontPath, float em) => fonts.Warm(fontPath, em);
+
+    public int FontAtlases => fonts.AtlasCount;
+    public long FontAtlasBytes => fonts.AtlasBytes;
+
     public void Draw(DrawList list)
     {
         fonts.BeginFrame();
