@@ -14,7 +14,6 @@ namespace WordWheel.Desktop;
 public sealed class DesktopHost(DesktopOptions options)
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitNoDisplay = 3;
-    const int MinWindowWidth = 270, MinWindowHeight = 480;
     const double WarmBudgetMs = 3;
     const long BigPicture = 1_000_000;
 
@@ -28,23 +27,27 @@ public sealed class DesktopHost(DesktopOptions options)
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return NoDisplay("DISPLAY is not set");
 
+        // The save opens first: it remembers the window's size and place.
+        AppSettings.Current.DataDir = options.DataDir;
+        var store = SavedGame.Open(options.DataDir);
+        Prefs.Store = store;
+        var window = new GameWindow();
+        var (width, height) = GameWindow.OpeningSize(options);
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
-        AppSettings.Current.DataDir = options.DataDir;
-        AssetStore.Current = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
-        scene.Screen.Set(options.Width, options.Height);
+        AssetStore.Current = new AssetStore(assetsRoot);
+        scene.Screen.Set(width, height);
         var renderer = new RaylibRenderer(AssetStore.Current);
-        // The save, the scene and the first screens' pictures are made on other threads while the window
-        // system opens the window; nothing there touches the window.
-        SqliteStore? store = null;
+        // The scene, its first step and the first screens' pictures are made on other threads while the
+        // window system opens the window; nothing there touches the window.
         Task pictures = Task.CompletedTask;
         var big = new List<Task>();
         // The largest pictures (the sky, the wheel) take longest to decode: they start as soon as the scene names them.
         AssetStore.Current.SpriteNamed = s => { if ((long)s.Width * s.Height >= BigPicture) lock (big) big.Add(renderer.Prefetch([s.Path])); };
         var built = Task.Run(() =>
         {
-            store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
-            Prefs.Store = store;
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
             AssetStore.Current.SpriteNamed = null;
@@ -64,14 +67,16 @@ public sealed class DesktopHost(DesktopOptions options)
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (AppSettings.Current.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
+        Raylib.InitWindow(width, height, GameInfo.Title);
         bool ready = Raylib.IsWindowReady();
         if (ready)
         {
-            Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-            Raylib.SetTargetFPS(FramePacer.ActiveFps);
+            window.Open(options, assetsRoot);
+            // The loop paces itself (see WaitForNextFrame) so that it can poll input while it waits.
+            Raylib.SetTargetFPS(0);
             // Escape belongs to the game (back), not to raylib's quit.
             Raylib.SetExitKey(KeyboardKey.Null);
+            ButtonCallbackHook.TryInstall();
         }
 
         int code = ExitOk;
@@ -79,10 +84,9 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             var (root, warm) = built.GetAwaiter().GetResult();
             if (!ready) return NoDisplay("the window system refused the window");
-            if (Raylib.GetScreenWidth() != options.Width || Raylib.GetScreenHeight() != options.Height)
-                scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            SavedGame.TellProblem(store);
             var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
-            Loop(scene, renderer, autoplayer, warm);
+            Loop(scene, renderer, autoplayer, window, root.Manager, warm);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
         }
         finally
@@ -91,43 +95,47 @@ public sealed class DesktopHost(DesktopOptions options)
             try { built.Wait(); pictures.Wait(); lock (big) Task.WaitAll([.. big]); } catch (AggregateException) { }
             if (ready)
             {
+                window.Close();
                 renderer.Dispose();
                 CloseSound();
             }
-            store?.Dispose();
+            store.Dispose();
             if (ready) Raylib.CloseWindow();
         }
         return code;
     }
 
-    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer, Warmup warm)
+    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer, GameWindow window, WordWheel.Game.Screens.UIManager manager, Warmup warm)
     {
-        int frame = 0, fps = FramePacer.ActiveFps;
+        int frame = 0;
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         var pointer = scene.Input.PointerPosition;
+        double frameStart = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {
             frame++;
-            bool resized = Raylib.IsWindowResized();
-            if (resized) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            bool acted = w != scene.Screen.Width || h != scene.Screen.Height;
+            scene.Screen.Set(w, h);
             float dt = Raylib.GetFrameTime();
             var input = scene.Input;
-            bool acted = resized;
             // The first frame was stepped while the window opened.
             if (frame > 1)
             {
                 if (autoplayer != null) autoplayer.Feed(input);
-                else InputReader.Read(input);
-                acted |= input.PointerHeld || input.PointerDown || input.PointerUp || input.KeysPressed.Count > 0
-                    || input.PointerPosition != pointer || Raylib.GetMouseWheelMove() != 0f;
+                else if (InputReader.Read(input)) window.ToggleFullscreen();
+                acted |= input.PointerHeld || input.PointerDown || input.PointerUp || input.PointerEdges.Count > 0
+                    || input.KeysPressed.Count > 0 || input.PointerPosition != pointer || input.ScrollDelta != 0f;
                 pointer = input.PointerPosition;
                 scene.Step(dt);
             }
+            window.Tick();
+            window.Show(scene, manager);
             autoplayer?.AfterStep();
             scene.Audio.Update(dt);
             pacer.Update(clock.Elapsed.TotalSeconds, acted || scene.IsAnimating, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-            if (pacer.TargetFps != fps) Raylib.SetTargetFPS(fps = pacer.TargetFps);
             Raylib.BeginDrawing();
             if (pacer.Draws) renderer.Draw(scene.DrawList);
             // Behind the loading bar: a few milliseconds a frame of the first level's pictures and text sizes.
@@ -140,8 +148,33 @@ public sealed class DesktopHost(DesktopOptions options)
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (options.Seconds > 0 && clock.Elapsed.TotalSeconds >= options.Seconds) break;
+            WaitForNextFrame(scene, frameStart, 1.0 / pacer.TargetFps, autoplayer == null);
+            frameStart = Raylib.GetTime();
         }
     }
+
+    /// <summary>
+    /// Waits out the rest of the frame, polling the window's events about once a millisecond, so that a
+    /// click shorter than a frame keeps both its edges and a press keeps the point where it happened.
+    /// A press while the game rests ends the wait at once.
+    /// </summary>
+    static void WaitForNextFrame(Scene scene, double frameStart, double frameSeconds, bool readInput)
+    {
+        if (readInput) InputReader.Collect(scene.Input);
+        while (true)
+        {
+            double left = frameStart + frameSeconds - Raylib.GetTime();
+            if (left <= 0) return;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(64);
+            Raylib.PollInputEvents();
+            if (readInput) InputReader.Collect(scene.Input);
+            if (frameSeconds > FramePacer.ActiveFrameSeconds && Raylib.GetTime() - frameStart >= FramePacer.ActiveFrameSeconds && InputArrived(scene.Input)) return;
+        }
+    }
+
+    static bool InputArrived(InputState input) =>
+        input.PointerEdges.Count > 0 || input.KeysPressed.Count > 0 || input.ScrollDelta != 0f || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero;
 
     void OpenSound()
     {

@@ -12,6 +12,7 @@ public sealed class FramePacer
     public const int ActiveFps = 60, RestingFps = 24, BackgroundFps = 5, HiddenFps = 4;
     /// <summary>Seconds without input or motion before the game rests.</summary>
     public const double RestAfter = 1.5;
+    public const double ActiveFrameSeconds = 1.0 / ActiveFps;
 
     double lastBusy;
 

@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -45,6 +45,8 @@ public static class DevStart
                 d.FormatChosenWord();
                 m.ShowGamePanel();
                 return true;
+            case "stats": m.ShowStatsPanel(); return true;
+            case "daily": m.ShowDailyPanel(); return true;
             case "upgrade" or "extrabox" or "gift" or "giftready" or "stepbox":
                 d.ChosenLevelIndex = 1;
                 d.FormatChosenWord();
