@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
+using WordWheel.Game.Scenes;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
@@ -105,7 +106,7 @@ public sealed partial class UIGamePanel : Component
         building = true;
         StartCoroutine(UpdateLayout());
         StartCoroutine(UpdateValue());
-        AudioSourceManager.Instance?.PlayMusic("main_" + Scene.Random.Range(0, 3));
+        AudioSourceManager.Instance?.PlayMusic(ThemeLooks.For(Data.ChosenThemeIndex).Music);
     }
 
     IEnumerator<object?> UpdateLayout()

@@ -1,3 +1,4 @@
+using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 
@@ -11,9 +12,27 @@ public static class DevStart
 {
     public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip"];
 
+    /// <param name="screen">A name of <see cref="Screens"/>, optionally with "@N" to open theme N's first chapter (select, world, game).</param>
     public static bool Go(UIManager m, string screen)
     {
         var d = UIPlayerData.GetInstance();
+        int at = screen.IndexOf('@');
+        if (at >= 0)
+        {
+            if (int.TryParse(screen[(at + 1)..], out int theme) && theme >= 0 && theme < UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count)
+            {
+                (d.ChosenThemeIndex, d.ChosenChapterIndex, d.ChosenLevelIndex) = (theme, 0, 0);
+                m.SelectLevelPanel.GetComponent<UISelectLevelPanel>()?.ShowPage(theme);
+            }
+            else Log.Line($"No theme '{screen[(at + 1)..]}' for the start screen; using the first");
+            screen = screen[..at];
+            if (screen == "game")
+            {
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                return true;
+            }
+        }
         switch (screen)
         {
             case "home": return true;
