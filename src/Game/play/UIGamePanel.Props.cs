@@ -24,7 +24,7 @@ public sealed partial class UIGamePanel
             return;
         }
         if (Services == null) { Log.Line("Hint ad: no ad service connected"); return; }
-        Services.ShowRewardedAd(AdDescription, () => Data.Remind += 2);
+        Services.ShowRewardedAd(AdDescription, () => Data.Remind = Saturating.Add(Data.Remind, 2));
     }
 
     /// <summary>
@@ -35,6 +35,7 @@ public sealed partial class UIGamePanel
     {
         if (!FindHiddenCell(out int v, out int h)) return false;
         Data.Remind -= 1;
+        Data.Stats.HintUsed();
         SetRemindInProgress(true);
         UpdateRemind(v, h);
         return true;
@@ -111,13 +112,13 @@ public sealed partial class UIGamePanel
         if (name == "Remind")
         {
             img.Sprite = RemindKey;
-            Data.Remind += num;
+            Data.Remind = Saturating.Add(Data.Remind, num);
             target = Remind;
         }
         else
         {
             img.Sprite = SwapPositionKey;
-            Data.SwapPosition += num;
+            Data.SwapPosition = Saturating.Add(Data.SwapPosition, num);
             target = SwapPosition;
         }
         if (target == null) { Scene.Destroy(go); return; }

@@ -3,6 +3,7 @@ using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -87,7 +88,7 @@ public sealed partial class UIGamePanel
             t.DOJump(ExtraWordsPos.Position, 3f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 Scene.Destroy(fly.GameObject);
-                Data.ExtraWords += 1;
+                Data.ExtraWords = Saturating.Add(Data.ExtraWords, 1);
             });
             t.DOScale(0.5f, 1f).SetEase(Ease.InOutElastic);
         }
@@ -130,9 +131,13 @@ public sealed partial class UIGamePanel
         if (boardCompleted || !board.IsComplete) return;
         boardCompleted = true;
         var data = Data;
-        data.WriteLevelFoundAnswer(boardLevel.Theme, boardLevel.Chapter, boardLevel.Level, Array.Empty<string>());
-        data.RefreshLastRecord();
-        data.AddChosenLevelIndex();
+        data.WriteFoundAnswer(boardFoundKey, Array.Empty<string>());
+        if (data.IsPlayingDaily) data.CompleteDaily();
+        else
+        {
+            data.RefreshLastRecord();
+            data.AddChosenLevelIndex();
+        }
         Services?.ShowLockPanel();
         StartCoroutine(ShowGameOverLater());
     }
