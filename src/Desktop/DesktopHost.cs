@@ -31,9 +31,11 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
         if (!Raylib.IsWindowReady()) return NoDisplay("the window system refused the window");
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        Raylib.SetTargetFPS(60);
+        // The loop paces itself (see WaitForNextFrame) so that it can poll input while it waits.
+        Raylib.SetTargetFPS(0);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ButtonCallbackHook.TryInstall();
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
@@ -66,10 +68,12 @@ public sealed class DesktopHost(DesktopOptions options)
     void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer)
     {
         int frame = 0;
+        double frameStart = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {
             frame++;
-            if (Raylib.IsWindowResized()) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.
+            scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The first frame time includes start-up; step it as one ordinary frame.
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
             if (autoplayer != null) autoplayer.Feed(scene.Input);
@@ -86,6 +90,28 @@ public sealed class DesktopHost(DesktopOptions options)
                 OpenSound();
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
+            WaitForNextFrame(scene, frameStart, autoplayer == null);
+            frameStart = Raylib.GetTime();
+        }
+    }
+
+    const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>
+    /// Waits out the rest of a 60 Hz frame, polling the window's events about once a millisecond, so that a
+    /// click shorter than a frame keeps both its edges and a press keeps the point where it happened.
+    /// </summary>
+    static void WaitForNextFrame(Scene scene, double frameStart, bool readInput)
+    {
+        if (readInput) InputReader.Collect(scene.Input);
+        while (true)
+        {
+            double left = frameStart + FrameSeconds - Raylib.GetTime();
+            if (left <= 0) return;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(64);
+            Raylib.PollInputEvents();
+            if (readInput) InputReader.Collect(scene.Input);
         }
     }
 

@@ -3,12 +3,35 @@ using WordWheel.Platform.Core;
 
 namespace WordWheel.Desktop;
 
-/// <summary>Feeds one frame of raylib input into the scene: the left mouse button as the pointer, keys, typed letters.</summary>
+/// <summary>
+/// Feeds raylib input into the scene: the left mouse button as the pointer, keys, typed letters.
+/// <see cref="Collect"/> runs after every poll of the window's events (the frame loop polls between
+/// frames too), so each press and release is recorded where and in the order it happened, even when
+/// both fall between two frames; where the button's callback is heard (<see cref="ButtonCallbackHook"/>)
+/// even a press and release inside one poll are both kept.
+/// </summary>
 static class InputReader
 {
-    public static void Read(InputState input)
+    static bool held;
+
+    /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
+    public static void Collect(InputState input)
     {
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        while (ButtonCallbackHook.TryTake(out var edge))
+        {
+            input.AddPointerEdge(edge.Down, edge.Position);
+            held = edge.Down;
+        }
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != held)
+        {
+            input.AddPointerEdge(down, Raylib.GetMousePosition());
+            held = down;
+        }
+
+        // The wheel's notches count per poll, so they are added up over the frame.
+        input.ScrollDelta += Raylib.GetMouseWheelMove();
+
         // Letters come from typed characters, so the keyboard layout is respected; the rest from key codes.
         for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {
@@ -20,6 +43,13 @@ static class InputReader
             var key = Map(k);
             if (key != Key.None) input.PressKey(key);
         }
+    }
+
+    /// <summary>Closes the frame's input: the last poll's edges and keys, then the pointer as it is now.</summary>
+    public static void Read(InputState input)
+    {
+        Collect(input);
+        input.SetPointer(Raylib.GetMousePosition(), held);
     }
 
     static Key Map(KeyboardKey k) => k switch

@@ -29,6 +29,8 @@ public static class GameBoot
         m.Links = new DeviceLinks(services.Device);
         m.Flight = new ItemsFlyFlight();
         root.Managers.AddComponent<EscapeKey>();
+        root.Managers.AddComponent<UIDisplayOptions>();
+        root.Managers.AddComponent<PlayTimeCounter>();
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
@@ -46,6 +48,8 @@ public static class GameBoot
         settings.Device = services.Device;
         m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
+        m.StatsPanel = StatsBuilder.Build(root);
+        m.DailyPanel = DailyBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
         m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);

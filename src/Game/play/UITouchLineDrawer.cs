@@ -44,15 +44,21 @@ public sealed partial class UITouchLineDrawer : Component
             return;
         }
         var input = Scene.Input;
-        if (input.PointerDown)
+        // Each press starts at the point where it happened, even when the finger has moved on since.
+        var edges = input.PointerEdges;
+        for (int i = 0; i < edges.Count; i++)
         {
-            EndTyping();
-            preview?.SetText("");
-            preview?.FadeIn();
+            if (edges[i].Down)
+            {
+                EndTyping();
+                preview?.SetText("");
+                preview?.FadeIn();
+                Drag(edges[i].Position);
+            }
+            else Release();
         }
         if (input.PointerHeld) Drag(input.PointerPosition);
-        else if (input.PointerUp) Release();
-        else ReadKeys(input);
+        else if (edges.Count == 0) ReadKeys(input);
 
         if (points.Count >= 2 && isDragging) DrawLine(points);
     }

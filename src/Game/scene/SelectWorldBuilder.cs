@@ -34,7 +34,7 @@ public static class SelectWorldBuilder
         var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, 0, 110, 460, 120).AddComponent<UIEnergyButton>();
         var button = Ui.Button(energy.Transform, "Button", "", 0, 0, 460, 120, energy.OnClick, SpriteNames.BtnPrimary);
         energy.Label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 56, Palette.TextLight);
-        energy.Label.OutlineColor = Palette.TextOutline.WithAlpha(0.45f);
+        energy.Label.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
         energy.Label.OutlineWidth = 3;
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
@@ -61,7 +61,7 @@ public static class SelectWorldBuilder
         item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
         item.radius = 80;
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream);
-        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.55f), Palette.TextOutline.WithAlpha(0.4f));
+        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f));
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76, 76), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
         return item;
     }

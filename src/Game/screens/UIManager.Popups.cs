@@ -139,7 +139,12 @@ public sealed partial class UIManager
     }
 
     /// <summary>The lock panel switches itself off after half a second.</summary>
-    public void ShowLockPanel() => LockPanel.SetActive(true);
+    public void ShowLockPanel()
+    {
+        LockPanel.GetComponent<UILockPanel>()?.Restart();
+        LockPanel.SetActive(true);
+    }
+
     public void HideLockPanel() { }
 
     /// <summary>True while any pop-up other than the lock panel is on, fading out included.</summary>
@@ -149,7 +154,7 @@ public sealed partial class UIManager
         {
             foreach (var p in modals)
                 if (p.ActiveSelf) return true;
-            return false;
+            return HasFeaturePopup;
         }
     }
 

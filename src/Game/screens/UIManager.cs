@@ -62,6 +62,8 @@ public sealed partial class UIManager : Component
                      GiftPanel, CashMachinePanel, CashMachineTipPanel, UpgradePanel,
                  })
             RegisterModal(p);
+        if (StatsPanel != null) RegisterModal(StatsPanel);
+        if (DailyPanel != null) RegisterModal(DailyPanel);
 
         HomePanel.SetActive(true);
         foreach (var p in new[]

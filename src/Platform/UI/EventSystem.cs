@@ -37,6 +37,16 @@ public sealed class EventSystem(Scene scene)
         }
     }
 
+    /// <summary>Whether <see cref="CurrentHit"/> could take a press (no switched-off canvas group above it).</summary>
+    public bool CurrentHitInteractable
+    {
+        get
+        {
+            RefreshHit();
+            return frameHit != null && frameHitInteractable;
+        }
+    }
+
     public bool IsPointerOverUI => CurrentHit != null;
     public bool IsDragging => dragging;
     public GameObject? PressedObject => pressed ? pressObject : null;
@@ -58,28 +68,47 @@ public sealed class EventSystem(Scene scene)
         hitFrame = -1;
         if (!Enabled) { Cancel(); return; }
         var input = Scene.Input;
-        var pos = input.PointerPosition;
+        // Edges in the order they happened, each at its own point; then wherever the pointer is now.
+        var edges = input.PointerEdges;
+        for (int i = 0; i < edges.Count; i++)
+        {
+            var edge = edges[i];
+            SetPosition(edge.Position);
+            if (edge.Down) Press(edge.Position);
+            else if (pressed) Release(edge.Position);
+        }
+        SetPosition(input.PointerPosition);
+        if (pressed && input.PointerHeld) Move(input.PointerPosition);
+    }
+
+    void SetPosition(Vector2 pos)
+    {
         data.Position = pos;
         data.WorldPosition = Scene.Camera.ScreenToWorld(pos, 100f);
         data.Delta = pos - lastPosition;
-        if (input.PointerDown) Press(pos);
-        else if (pressed && input.PointerHeld) Move(pos);
-        if (pressed && input.PointerUp) Release(pos);
         lastPosition = pos;
     }
 
     void Press(Vector2 pos)
     {
         Cancel();
-        RefreshHit();
+        Graphic? hit;
+        bool interactable;
+        if (pos == Scene.Input.PointerPosition)
+        {
+            RefreshHit();
+            hit = frameHit;
+            interactable = frameHitInteractable;
+        }
+        else hit = Raycaster.Raycast(Scene, pos, out interactable);
         pressed = true;
         dragging = false;
         data.Delta = Vector2.Zero;
         data.PressPosition = pos;
         data.Dragging = false;
-        data.PointerPressRaycast = frameHit?.GameObject;
-        if (frameHit == null || !frameHitInteractable) return;
-        var start = frameHit.GameObject;
+        data.PointerPressRaycast = hit?.GameObject;
+        if (hit == null || !interactable) return;
+        var start = hit.GameObject;
         pressObject = FindHandler<IPointerDownHandler>(start) ?? FindHandler<IPointerClickHandler>(start);
         clickObject = FindHandler<IPointerClickHandler>(start);
         dragObject = FindHandler<IDragHandler>(start) ?? FindHandler<IBeginDragHandler>(start);
