@@ -30,6 +30,7 @@ public static class GameBoot
         m.Flight = new ItemsFlyFlight();
         root.Managers.AddComponent<EscapeKey>();
         root.Managers.AddComponent<UIDisplayOptions>();
+        root.Managers.AddComponent<UIKeyboardControl>();
         root.Managers.AddComponent<PlayTimeCounter>();
 
         // Screens, over the drifting sky.
@@ -62,6 +63,7 @@ public static class GameBoot
         ToastBuilder.Build(root);
         FlightBuilder.Build(root.Canvas, host);
         ReportingBuilder.Build(root);
+        FocusRingBuilder.Build(root);
 
         scene.Load();
         return root;
