@@ -1,5 +1,6 @@
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 using Xunit;
 
@@ -75,6 +76,43 @@ public sealed class PopupTests : IDisposable
         Assert.DoesNotContain("+", link);
         Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);
     }
+
+    [Theory]
+    [InlineData("help@example.com", true)]
+    [InlineData(" help@example.com ", true)]
+    [InlineData("help@example.com?cc=everyone@example.com", false)]
+    [InlineData("help@example.com&bcc=x@example.com", false)]
+    [InlineData("help@example.com\nBcc: x@example.com", false)]
+    [InlineData("help desk@example.com", false)]
+    [InlineData("help@@example.com", false)]
+    [InlineData("help@example.com,x@example.com", false)]
+    [InlineData("example.com", false)]
+    [InlineData("", false)]
+    public void The_support_address_must_be_one_mail_address(string address, bool opens)
+    {
+        AppSettings.Current.SupportAddress = address;
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        if (opens)
+        {
+            Assert.StartsWith("mailto:help@example.com?subject=ID%20&body=", Assert.Single(f.Links));
+            return;
+        }
+        Assert.Empty(f.Links);
+        Assert.Contains(f.Lines, l => l.StartsWith("Support address is not a single mail address"));
+    }
+
+    [Theory]
+    [InlineData("https://store.example.com", "https://store.example.com/store/apps/details?id=com.wordwheel.test")]
+    [InlineData("https://store.example.com/", "https://store.example.com/store/apps/details?id=com.wordwheel.test")]
+    [InlineData("mailto:all@example.com", null)]
+    [InlineData("http://store.example.com", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("https://store.example.com/?id=other", null)]
+    [InlineData("", null)]
+    public void The_store_page_is_only_ever_an_https_page(string storeUrl, string? expected) =>
+        Assert.Equal(expected, PraisePanel.StorePage(storeUrl, "com.wordwheel.test"));
 
     [Theory]
     [InlineData("mailto:a@b.c", true)]
