@@ -35,6 +35,7 @@ public static class GameBoot
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
+        ThemeScenery.AddTo(root.Background);
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
