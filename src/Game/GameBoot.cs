@@ -40,6 +40,7 @@ public static class GameBoot
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
         (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
+        PlayExtrasBuilder.Build(m.GamePanel);
         TopBarBuilder.Build(root);
         LandscapeBuilder.Build(root, m);
 
