@@ -69,7 +69,8 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         int frame = 0;
         double frameStart = Raylib.GetTime();
-        while (!Raylib.WindowShouldClose())
+        // Exit on the home screen and Ctrl+Q end the loop as closing the window does, so they save the same way.
+        while (!Raylib.WindowShouldClose() && WordWheel.Game.Screens.UIManager.Instance?.QuitRequested != true)
         {
             frame++;
             // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.

@@ -12,7 +12,7 @@ namespace WordWheel.Desktop;
 /// </summary>
 static class InputReader
 {
-    static bool held;
+    static bool held, ctrlSeen;
 
     /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
     public static void Collect(InputState input)
@@ -38,17 +38,25 @@ static class InputReader
             int upper = char.ToUpperInvariant((char)ch);
             if (upper >= 'A' && upper <= 'Z') input.PressKey(Key.A + (upper - 'A'));
         }
+        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            var key = Map(k);
+            // With Ctrl held no character is typed, so the shortcut's letter comes from its key code.
+            var key = ctrl && k == KeyboardKey.Q ? Key.Q : Map(k);
             if (key != Key.None) input.PressKey(key);
         }
+        ctrlSeen |= ctrl;
     }
 
     /// <summary>Closes the frame's input: the last poll's edges and keys, then the pointer as it is now.</summary>
     public static void Read(InputState input)
     {
         Collect(input);
+        // Held now, or at any poll since the last frame (a quick Ctrl+Q can be over before the frame starts).
+        input.CtrlHeld = ctrlSeen || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        ctrlSeen = false;
+        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        input.AltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         input.SetPointer(Raylib.GetMousePosition(), held);
     }
 

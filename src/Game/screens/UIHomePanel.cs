@@ -43,6 +43,12 @@ public sealed class UIHomePanel : Component
         UIManager.Instance?.ShowSelectLevelPanel();
     }
 
+    public void OnExitBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.Quit();
+    }
+
     public void OnSoundBtn()
     {
         var m = UIManager.Instance;
