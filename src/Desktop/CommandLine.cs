@@ -8,6 +8,8 @@ public sealed record DesktopOptions
     public string DataDir { get; init; } = DefaultDataDir();
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>True when --size was given: the window then opens at that size, not at the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -106,7 +108,7 @@ public static class CommandLine
                         error = $"--size wants WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}, not '{value}'";
                         return false;
                     }
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
             }
         }

@@ -8,11 +8,11 @@ namespace WordWheel.Desktop;
 /// <see cref="Collect"/> runs after every poll of the window's events (the frame loop polls between
 /// frames too), so each press and release is recorded where and in the order it happened, even when
 /// both fall between two frames; where the button's callback is heard (<see cref="ButtonCallbackHook"/>)
-/// even a press and release inside one poll are both kept.
+/// even a press and release inside one poll are both kept. F11 and Alt+Enter belong to the window, not the game.
 /// </summary>
 static class InputReader
 {
-    static bool held, ctrlSeen;
+    static bool held, ctrlSeen, fullscreenAsked;
 
     /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
     public static void Collect(InputState input)
@@ -41,6 +41,11 @@ static class InputReader
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (k == KeyboardKey.F11 || (AltHeld && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                fullscreenAsked = true;
+                continue;
+            }
             // With Ctrl held no character is typed, so the shortcut's letter comes from its key code.
             var key = ctrl && k == KeyboardKey.Q ? Key.Q : Map(k);
             if (key != Key.None) input.PressKey(key);
@@ -48,16 +53,26 @@ static class InputReader
         ctrlSeen |= ctrl;
     }
 
-    /// <summary>Closes the frame's input: the last poll's edges and keys, then the pointer as it is now.</summary>
-    public static void Read(InputState input)
+    static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    /// <summary>
+    /// Closes the frame's input: the last poll's edges and keys, modifiers, then the pointer as it is now.
+    /// Returns true when the player asked to toggle fullscreen since the last frame.
+    /// </summary>
+    public static bool Read(InputState input)
     {
         Collect(input);
+        input.SetPointer(Raylib.GetMousePosition(), held);
+        input.HasHover = true;
+        input.PointerInWindow = Raylib.IsCursorOnScreen();
+        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        input.AltHeld = AltHeld;
         // Held now, or at any poll since the last frame (a quick Ctrl+Q can be over before the frame starts).
         input.CtrlHeld = ctrlSeen || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         ctrlSeen = false;
-        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        input.AltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        input.SetPointer(Raylib.GetMousePosition(), held);
+        bool asked = fullscreenAsked;
+        fullscreenAsked = false;
+        return asked;
     }
 
     static Key Map(KeyboardKey k) => k switch
@@ -75,6 +90,12 @@ static class InputReader
         KeyboardKey.F2 => Key.F2,
         KeyboardKey.F11 => Key.F11,
         KeyboardKey.F12 => Key.F12,
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (k - KeyboardKey.Zero),
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.D0 + (k - KeyboardKey.Kp0),
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
         _ => Key.None,
     };
 }

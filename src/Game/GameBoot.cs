@@ -31,6 +31,8 @@ public static class GameBoot
         root.Managers.AddComponent<EscapeKey>();
         root.Managers.AddComponent<QuitShortcut>();
         root.Managers.AddComponent<UIDisplayOptions>();
+        root.Managers.AddComponent<UIKeyboardControl>();
+        root.Managers.AddComponent<PlayTimeCounter>();
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
@@ -48,6 +50,8 @@ public static class GameBoot
         settings.Device = services.Device;
         m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
+        m.StatsPanel = StatsBuilder.Build(root);
+        m.DailyPanel = DailyBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
         m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);
@@ -60,6 +64,7 @@ public static class GameBoot
         ToastBuilder.Build(root);
         FlightBuilder.Build(root.Canvas, host);
         ReportingBuilder.Build(root);
+        FocusRingBuilder.Build(root);
 
         scene.Load();
         return root;

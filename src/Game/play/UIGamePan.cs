@@ -111,6 +111,7 @@ public sealed class UIGamePan : Component
         if (count < 2) return false;
         var data = UIPlayerData.GetInstance();
         data.SwapPosition -= 1;
+        data.Stats.ShuffleUsed();
         IsSwapPositionBtn = true;
         int a = Scene.Random.Range(0, count);
         int b = Scene.Random.Range(0, count);

@@ -35,6 +35,7 @@ public sealed partial class UIGamePanel
     {
         if (!FindHiddenCell(out int v, out int h)) return false;
         Data.Remind -= 1;
+        Data.Stats.HintUsed();
         SetRemindInProgress(true);
         UpdateRemind(v, h);
         return true;

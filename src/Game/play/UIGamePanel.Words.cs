@@ -130,9 +130,13 @@ public sealed partial class UIGamePanel
         if (boardCompleted || !board.IsComplete) return;
         boardCompleted = true;
         var data = Data;
-        data.WriteLevelFoundAnswer(boardLevel.Theme, boardLevel.Chapter, boardLevel.Level, Array.Empty<string>());
-        data.RefreshLastRecord();
-        data.AddChosenLevelIndex();
+        data.WriteFoundAnswer(boardFoundKey, Array.Empty<string>());
+        if (data.IsPlayingDaily) data.CompleteDaily();
+        else
+        {
+            data.RefreshLastRecord();
+            data.AddChosenLevelIndex();
+        }
         Services?.ShowLockPanel();
         StartCoroutine(ShowGameOverLater());
     }

@@ -57,7 +57,9 @@ public sealed partial class UIGamePanel : Component
     // while the board still shows (and may still be asked about) the finished one.
     string boardWord = "";
     AnswerBoard board = new(Array.Empty<string>(), Array.Empty<string>());
-    LevelTriple boardLevel;
+    // Where the board's found answers are kept: its world level's key, or the daily puzzle's.
+    string boardFoundKey = "";
+    bool boardDaily;
     bool boardReady;
     bool boardCompleted;
     bool building;
@@ -73,6 +75,8 @@ public sealed partial class UIGamePanel : Component
     /// <summary>True from the start of a board build until it is ready, or until the screen is hidden.</summary>
     public bool IsBoardBuilding => building;
     public IReadOnlyList<string> BoardAnswers => board.Answers;
+    /// <summary>True when the board is a daily puzzle, which moves no world progress when completed.</summary>
+    public bool IsDailyBoard => boardDaily;
     /// <summary>The board being played: answers, what is found and shown, and the verdict on each word.</summary>
     public AnswerBoard Board => board;
     /// <summary>The letters of the wheel of the board being played; tile i is letter i.</summary>
@@ -111,7 +115,7 @@ public sealed partial class UIGamePanel : Component
     IEnumerator<object?> UpdateLayout()
     {
         var data = Data;
-        if (data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
+        if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
         if (Box != null) DeleteOldImage(Box);
@@ -119,7 +123,8 @@ public sealed partial class UIGamePanel : Component
         UseAnswersList = data.ReadLevelFoundAnswer();
         UseValidWordsList = data.ReadLevelExtraWord();
         boardWord = data.Word;
-        boardLevel = new LevelTriple(data.ChosenThemeIndex, data.ChosenChapterIndex, data.ChosenLevelIndex);
+        boardFoundKey = data.FoundAnswerKey;
+        boardDaily = data.IsPlayingDaily;
         board = new AnswerBoard(data.Answers, data.ValidWords, UseAnswersList, UseValidWordsList);
         if (textPreview != null) textPreview.word = data.Word;
         var group = Box?.GameObject.GetComponent<CanvasGroup>();
@@ -201,5 +206,5 @@ public sealed partial class UIGamePanel : Component
 
     // Kept until the level completes, so a restart mid-level shows what was found.
     void SaveFoundAnswers() =>
-        Data.WriteLevelFoundAnswer(boardLevel.Theme, boardLevel.Chapter, boardLevel.Level, board.FoundAnswers);
+        Data.WriteFoundAnswer(boardFoundKey, board.FoundAnswers);
 }

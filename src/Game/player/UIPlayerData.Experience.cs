@@ -8,11 +8,14 @@ public sealed partial class UIPlayerData
     /// <summary>One point of experience and a found-word reward for a first find on the furthest level.</summary>
     public void AddLvExp(string word)
     {
+        // A daily puzzle's answers earn no experience; the board reports each one once, and it counts once.
+        if (DailyDate != null) { Stats.WordFound(word, extra: false); return; }
         if (!IsNewLevel) return;
         var upper = word.ToUpperInvariant();
         if (MaxLevelWordList.Contains(upper)) return;
         MaxLevelWordList.Add(upper);
         WriteMaxLevelWord();
+        Stats.WordFound(upper, extra: false);
         LvExp += 1;
         Events.ShowMergeWordReward();
 

@@ -125,7 +125,7 @@ public static class SettingsBuilder
     public static Toggle Pill(Transform parent, string name, float x, float y)
     {
         var go = Ui.Rect(parent, name, 1f, 0.5f, x, y, 190, 84);
-        var track = Ui.Image(go, SpriteNames.ProgressTrack, Palette.Muted, raycast: true);
+        var track = Ui.Image(go, SpriteNames.ProgressTrack, Palette.MutedDeep, raycast: true);
         track.Type = ImageType.Sliced;
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.ProgressFill, Palette.MintDeep);
         on.Type = ImageType.Sliced;
@@ -155,9 +155,12 @@ public static class SettingsBuilder
     static Toggle Choice(Transform parent, string name, string label, float x, ToggleGroup group)
     {
         var go = Ui.Rect(parent, name, 1f, 0.5f, x, 0, 210, 90);
-        var plate = Ui.Image(go, SpriteNames.BtnDisabled, Color.White, raycast: true);
+        // Darkened so the light label reads on the unchosen plate too.
+        var plate = Ui.Image(go, SpriteNames.BtnDisabled, new Color(0.6f, 0.6f, 0.65f, 1f), raycast: true);
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.BtnSecondary, Color.White);
         var text = Ui.Text(Ui.Fill(go.Transform, "Text", 16, 8, 16, 8), label, 42, Palette.TextLight);
+        text.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
+        text.OutlineWidth = 3;
         text.BestFit = true;
         text.OutlineColor = Palette.ButtonOutline.WithAlpha(0.7f);
         text.OutlineWidth = 3;

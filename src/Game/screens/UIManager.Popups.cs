@@ -90,7 +90,7 @@ public sealed partial class UIManager
     public bool HasPopPanel =>
         GameOverPanel.ActiveSelf || HowPlayPanel.ActiveSelf || SettingPanel.ActiveSelf || ExtraWordBoxPanel.ActiveSelf
         || StepBoxPanel.ActiveSelf || PraisePanel.ActiveSelf || RecoverPanel.ActiveSelf || GiftPanel.ActiveSelf
-        || CashMachinePanel.ActiveSelf || CashMachineTipPanel.ActiveSelf || UpgradePanel.ActiveSelf;
+        || CashMachinePanel.ActiveSelf || CashMachineTipPanel.ActiveSelf || UpgradePanel.ActiveSelf || HasFeaturePopup;
 
     /// <summary>Pays the row at once (Cash for "Cash", Gold for anything else) and flies 5 icons to its display.</summary>
     public void ShowReward(Reward reward, Vector3 startPos)

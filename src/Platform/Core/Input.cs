@@ -32,6 +32,10 @@ public sealed class InputState
     public bool CtrlHeld { get; set; }
     /// <summary>True while the pointer is over the window (a host without a mouse leaves it on).</summary>
     public bool PointerInWindow { get; set; } = true;
+    /// <summary>The pointer is a mouse that can rest over things (a touch screen's cannot); set by the host.</summary>
+    public bool HasHover { get; set; }
+    /// <summary>Set during the step when the pointer is over something it can press; the host shows a hand cursor.</summary>
+    public bool HandCursor { get; set; }
     /// <summary>The pointer went up at least once this frame.</summary>
     public bool PointerUp { get; private set; }
     /// <summary>This frame's presses and releases in the order they happened, each where it happened.</summary>

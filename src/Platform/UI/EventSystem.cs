@@ -23,6 +23,13 @@ public sealed class EventSystem(Scene scene)
     bool frameHitInteractable;
 
     public Scene Scene { get; } = scene;
+    /// <summary>Keyboard focus over the controls the pointer could press.</summary>
+    public FocusNavigator Focus { get; } = new(scene);
+    /// <summary>The control under the pointer that would take a press, or null.</summary>
+    public Selectable? Hovered => hovered != null && !hovered.IsDestroyed && hovered.IsHovered ? hovered : null;
+    Selectable? hovered;
+    Vector2 hoverPosition = new(float.NaN);
+    int hoverFrame;
     public float DragThreshold = 10f;
     /// <summary>Off: the UI receives no pointer events (the scene still reads input).</summary>
     public bool Enabled = true;
@@ -68,6 +75,7 @@ public sealed class EventSystem(Scene scene)
         hitFrame = -1;
         if (!Enabled) { Cancel(); return; }
         var input = Scene.Input;
+        UpdateHover(input);
         // Edges in the order they happened, each at its own point; then wherever the pointer is now.
         var edges = input.PointerEdges;
         for (int i = 0; i < edges.Count; i++)
@@ -87,6 +95,47 @@ public sealed class EventSystem(Scene scene)
         data.WorldPosition = Scene.Camera.ScreenToWorld(pos, 100f);
         data.Delta = pos - lastPosition;
         lastPosition = pos;
+    }
+
+    /// <summary>
+    /// Finds the control under a resting pointer. Looked up again when the pointer moves or is pressed, and
+    /// every few frames for screens that change under a still pointer; a pointer outside the window hovers nothing.
+    /// </summary>
+    void UpdateHover(InputState input)
+    {
+        var pos = input.PointerPosition;
+        bool moved = pos != hoverPosition;
+        if (moved && !float.IsNaN(hoverPosition.X)) Focus.Visible = false;
+        if (moved || input.PointerDown || input.PointerUp || ++hoverFrame >= 10)
+        {
+            hoverFrame = 0;
+            hoverPosition = pos;
+            Selectable? now = null;
+            if (input.HasHover && input.PointerInWindow)
+            {
+                RefreshHit();
+                if (frameHit != null && frameHitInteractable) now = OwnerOf(frameHit.GameObject);
+            }
+            if (now != hovered)
+            {
+                hovered?.SetHovered(false);
+                hovered = now;
+                hovered?.SetHovered(true);
+            }
+        }
+        if (input.PointerDown) Focus.Visible = false;
+        input.HandCursor = hovered != null && !hovered.IsDestroyed && hovered.IsInteractable();
+    }
+
+    static Selectable? OwnerOf(GameObject start)
+    {
+        for (var t = start.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s.IsInteractable() ? s : null;
+        }
+        return null;
     }
 
     void Press(Vector2 pos)
