@@ -27,7 +27,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
         // The save opens first: it remembers the window's size and place.
         AppSettings.Current.DataDir = options.DataDir;
-        var store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
+        var store = SavedGame.Open(options.DataDir);
         Prefs.Store = store;
         var window = new GameWindow();
         var (width, height) = GameWindow.OpeningSize(options);
@@ -59,6 +59,7 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
+            SavedGame.TellProblem(store);
             var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
             Loop(scene, renderer, autoplayer, window, root.Manager);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;

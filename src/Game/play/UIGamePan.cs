@@ -5,6 +5,7 @@ using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -101,7 +102,7 @@ public sealed class UIGamePan : Component
         }
         var services = Services;
         if (services == null) { Log.Line("Shuffle ad: no ad service connected"); return; }
-        services.ShowRewardedAd("继续进行游戏", () => UIPlayerData.GetInstance().SwapPosition += 2);
+        services.ShowRewardedAd("继续进行游戏", () => { var d = UIPlayerData.GetInstance(); d.SwapPosition = Saturating.Add(d.SwapPosition, 2); });
     }
 
     /// <summary>Swaps two random tiles. A wheel of fewer than two tiles has no pair, so nothing is spent; returns false then.</summary>

@@ -24,7 +24,7 @@ public sealed partial class UIGamePanel
             return;
         }
         if (Services == null) { Log.Line("Hint ad: no ad service connected"); return; }
-        Services.ShowRewardedAd(AdDescription, () => Data.Remind += 2);
+        Services.ShowRewardedAd(AdDescription, () => Data.Remind = Saturating.Add(Data.Remind, 2));
     }
 
     /// <summary>
@@ -112,13 +112,13 @@ public sealed partial class UIGamePanel
         if (name == "Remind")
         {
             img.Sprite = RemindKey;
-            Data.Remind += num;
+            Data.Remind = Saturating.Add(Data.Remind, num);
             target = Remind;
         }
         else
         {
             img.Sprite = SwapPositionKey;
-            Data.SwapPosition += num;
+            Data.SwapPosition = Saturating.Add(Data.SwapPosition, num);
             target = SwapPosition;
         }
         if (target == null) { Scene.Destroy(go); return; }

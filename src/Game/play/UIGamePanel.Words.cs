@@ -3,6 +3,7 @@ using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -87,7 +88,7 @@ public sealed partial class UIGamePanel
             t.DOJump(ExtraWordsPos.Position, 3f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 Scene.Destroy(fly.GameObject);
-                Data.ExtraWords += 1;
+                Data.ExtraWords = Saturating.Add(Data.ExtraWords, 1);
             });
             t.DOScale(0.5f, 1f).SetEase(Ease.InOutElastic);
         }

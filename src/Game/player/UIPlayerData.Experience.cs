@@ -1,4 +1,5 @@
 using WordWheel.Game.Content;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Player;
 
@@ -16,7 +17,7 @@ public sealed partial class UIPlayerData
         MaxLevelWordList.Add(upper);
         WriteMaxLevelWord();
         Stats.WordFound(upper, extra: false);
-        LvExp += 1;
+        LvExp = Saturating.Add(LvExp, 1);
         Events.ShowMergeWordReward();
 
         if (LvExp < LvExpTarget) return;

@@ -3,6 +3,7 @@ using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Screens;
 
@@ -98,8 +99,8 @@ public sealed partial class UIManager
         Sound.PlaySound("AllCoin");
         var data = UIPlayerData.GetInstance();
         bool cash = reward.Type == TableConfig.Cash;
-        if (cash) data.Cash += reward.Num;
-        else data.Gold += reward.Num;
+        if (cash) data.Cash = Saturating.Add(data.Cash, reward.Num);
+        else data.Gold = Saturating.Add(data.Gold, reward.Num);
         Fly(cash, 5, startPos);
     }
 
