@@ -41,6 +41,7 @@ public static class GameBoot
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
         (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
         TopBarBuilder.Build(root);
+        LandscapeBuilder.Build(root, m);
 
         // Pop-ups.
         var host = new ManagerRewardHost(m);

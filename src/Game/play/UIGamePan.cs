@@ -36,6 +36,9 @@ public sealed class UIGamePan : Component
 
     UITouchLineDrawer? Drawer => LineDrawer ?? UITouchLineDrawer.instance;
 
+    /// <summary>True while the tiles of a new level are still being placed.</summary>
+    public bool IsPlacing => placing != null;
+
     public void UpdateLayout()
     {
         DeleteOldImage(Transform);

@@ -178,9 +178,10 @@ public sealed partial class UIGamePanel : Component
         for (int i = 0; i < content.ChildCount; i++) Scene.Destroy(content.GetChild(i).GameObject);
     }
 
-    void PlaceBoardBackground()
+    /// <summary>Puts the board plate under the top bar, a quarter of the screen above the middle; a landscape window places it beside the wheel instead.</summary>
+    public void PlaceBoardBackground()
     {
-        if (BoxBG == null) return;
+        if (BoxBG == null || Screens.UILandscapeLayout.Instance?.PlaceBoard() == true) return;
         float screenHeight = RectTransform.Size.Y;
         float y = 0f, h = DefaultTopBarHeight;
         if (TopBar != null)

@@ -23,6 +23,8 @@ public sealed partial class UITouchLineDrawer : Component
     public bool isDragging;
     /// <summary>Hit radius in world units.</summary>
     public const float RADIUS = 0.35f;
+    /// <summary>How much larger than in the portrait column the wheel is drawn; the hit radius grows with it.</summary>
+    public float HitScale = 1f;
 
     /// <summary>The panel manager's view of the play screen; set by the builder.</summary>
     public PlayServices? Services;
@@ -82,7 +84,7 @@ public sealed partial class UITouchLineDrawer : Component
         var world = Scene.Camera.ScreenToWorld(pixel);
         mousePoint = new Vector3(world.X, world.Y, 90f);
         int k = GetNearestPosition(mousePoint, letterPositions);
-        if (k >= 0 && Vector3.Distance(letterPositions[k], mousePoint) < RADIUS)
+        if (k >= 0 && Vector3.Distance(letterPositions[k], mousePoint) < RADIUS * HitScale)
         {
             int n = currentIndexes.Count;
             if (n >= 2 && k == currentIndexes[n - 2])

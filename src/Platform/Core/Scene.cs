@@ -59,6 +59,12 @@ public sealed class Scene
     public int RoutineCount => Routines.Count;
     public int UpdaterCount => Lifecycle.UpdaterCount;
 
+    /// <summary>
+    /// Something with an end is moving: a finite tween, a value animation, or a routine stepping every
+    /// frame (pop-up transitions). Endless ambient motion does not count.
+    /// </summary>
+    public bool IsAnimating => Tweens.HasMotion || Values.Count > 0 || Routines.AnyPerFrame;
+
     internal void AddRoot(GameObject go)
     {
         if (!roots.Contains(go)) roots.Add(go);

@@ -15,6 +15,7 @@ internal sealed class SimulatedAdOverlay
     public const string Label = "Simulated advertisement";
     /// <summary>Above every game canvas.</summary>
     public const int SortingOrder = 30000;
+    public const string RootName = "SimulatedAdOverlay";
 
     readonly GameObject root;
     readonly Text countdown;
@@ -22,7 +23,7 @@ internal sealed class SimulatedAdOverlay
 
     public SimulatedAdOverlay(Scene scene, Action close)
     {
-        root = new GameObject("SimulatedAdOverlay", scene, rect: true);
+        root = new GameObject(RootName, scene, rect: true);
         root.SetActive(false);
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
