@@ -62,6 +62,7 @@ public sealed partial class UIGamePanel : Component
     bool boardDaily;
     bool boardReady;
     bool boardCompleted;
+    bool gameOverAsked;
     bool building;
 
     readonly WaitForSeconds LetterGap = new(0.2f), Landing = new(0.3f), HalfSecond = new(0.5f), Tick = new(0.1f), Second = new(1f), Hold = new(2f);
@@ -74,6 +75,8 @@ public sealed partial class UIGamePanel : Component
     public bool IsBoardReady => boardReady;
     /// <summary>True from the start of a board build until it is ready, or until the screen is hidden.</summary>
     public bool IsBoardBuilding => building;
+    /// <summary>True from the last answer found until the level-complete panel is asked for: pop-ups wait meanwhile.</summary>
+    public bool IsCompleting => boardReady && board.IsComplete && !gameOverAsked && GameObject.ActiveInHierarchy;
     public IReadOnlyList<string> BoardAnswers => board.Answers;
     /// <summary>True when the board is a daily puzzle, which moves no world progress when completed.</summary>
     public bool IsDailyBoard => boardDaily;
@@ -118,6 +121,7 @@ public sealed partial class UIGamePanel : Component
         if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
+        gameOverAsked = false;
         if (Box != null) DeleteOldImage(Box);
         // Answers found before a restart come back; a finished level's list was cleared on completion.
         UseAnswersList = data.ReadLevelFoundAnswer();

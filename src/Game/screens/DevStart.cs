@@ -37,7 +37,7 @@ public static class DevStart
             case "praise": m.ShowSelectWorldPanel(); m.ShowPraisePanel(); return true;
             case "toast": m.ShowSelectWorldPanel(); ToasPanel.instance?.Show("This level could not be loaded", -1); return true;
             case "popup": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); return true;
-            case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
+            case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachineTipPanel(); return true;
             case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
             case "play":
                 // The play screen with nothing over it (the first level would bring up its help page).

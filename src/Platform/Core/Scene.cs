@@ -48,6 +48,8 @@ public sealed class Scene
     public bool BuildDrawList { get; set; } = true;
     /// <summary>Multiplies every text's font size, as far as the text still fits its rectangle (the player's text size).</summary>
     public float TextScale { get; set; } = 1f;
+    /// <summary>The player asked for less motion: decorative sweeps stay still.</summary>
+    public bool ReduceMotion { get; set; }
     public bool IsLoaded { get; private set; }
 
     internal Lifecycle Lifecycle { get; }

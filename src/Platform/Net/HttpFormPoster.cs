@@ -70,7 +70,7 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
             {
-                error = "answer unreadable: " + e.Message;
+                error = "answer unreadable: " + FailureReason.Of(e);
             }
             catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
             {
@@ -83,9 +83,7 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
         }
         catch (Exception e)
         {
-            error = e is HttpRequestException h && h.HttpRequestError != HttpRequestError.Unknown
-                ? h.HttpRequestError.ToString()
-                : e.GetType().Name;
+            error = FailureReason.Of(e);
         }
         mainThread.Post(() =>
         {
