@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
+using WordWheel.Game.Scenes;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
@@ -49,6 +50,8 @@ public sealed partial class UIGamePanel : Component
     /// <summary>Scene values beyond the screen's own: the seam to the rest of the game, the wheel, and the top bar the board sits under.</summary>
     public PlayServices? Services;
     public UIGamePan? Wheel;
+    /// <summary>The chosen-cell hint; while it is picking, the wheel takes no word.</summary>
+    public CellPicker? Picker;
     public RectTransform? TopBar;
     /// <summary>Height of the strip kept for the top bar when no top bar is set.</summary>
     public float DefaultTopBarHeight = 160f;
@@ -112,7 +115,7 @@ public sealed partial class UIGamePanel : Component
         building = true;
         StartCoroutine(UpdateLayout());
         StartCoroutine(UpdateValue());
-        AudioSourceManager.Instance?.PlayMusic("main_" + Scene.Random.Range(0, 3));
+        AudioSourceManager.Instance?.PlayMusic(ThemeLooks.For(Data.ChosenThemeIndex).Music);
     }
 
     IEnumerator<object?> UpdateLayout()
