@@ -47,6 +47,9 @@ Write("match", Effects.Match(), Effects.Rate);
 Write("AllCoin", Effects.AllCoin(), Effects.Rate);
 Write("SackCoin", Effects.SackCoin(), Effects.Rate);
 Write("button", Effects.Button(), Effects.Rate);
+Write("extra", Effects.Extra(), Effects.Rate);
+Write("repeat", Effects.Repeat(), Effects.Rate);
+Write("wrong", Effects.Wrong(), Effects.Rate);
 Console.WriteLine($"total {total / 1024.0:F0} KB");
 
 void Write(string name, float[] samples, int rate)
