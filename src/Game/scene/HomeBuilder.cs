@@ -23,6 +23,10 @@ public static class HomeBuilder
 
         WheelDecoration(Ui.Rect(t, "Wheel", 0.5f, 0.5f, 0, 40, 620, 620).Transform);
 
+        // Leaves the game (saving, as closing the window does); a corner of its own, away from Play.
+        var corner = Ui.Rect(t, "Corner", 0f, 1f, 150, -100, 240, 110).Transform;
+        Ui.Button(corner, "ExitBtn", "Exit", 0, 0, 220, 100, home.OnExitBtn, SpriteNames.BtnSecondary, fontSize: 48);
+
         var bottom = Ui.Rect(t, "Bottom", 0.5f, 0.14f, 0, 0, 1000, 420).Transform;
         home.slider = Ui.Rect(bottom, "Slider", 0, 40, 760, 150);
         var track = Ui.Image(home.slider.Transform, "Track", SpriteNames.ProgressTrack, 0, 0, 760, 56);
