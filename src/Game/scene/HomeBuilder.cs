@@ -23,7 +23,8 @@ public static class HomeBuilder
 
         WheelDecoration(Ui.Rect(t, "Wheel", 0.5f, 0.5f, 0, 40, 620, 620).Transform);
 
-        var bottom = Ui.Rect(t, "Bottom", 0.5f, 0.14f, 0, 0, 1000, 420).Transform;
+        // Low enough that the daily and statistics row fits between the wheel and the pulsing Play button.
+        var bottom = Ui.Rect(t, "Bottom", 0.5f, 0.14f, 0, -110, 1000, 420).Transform;
         home.slider = Ui.Rect(bottom, "Slider", 0, 40, 760, 150);
         var track = Ui.Image(home.slider.Transform, "Track", SpriteNames.ProgressTrack, 0, 0, 760, 56);
         home.slider_loading = Ui.Image(Ui.Fill(track.Transform, "Fill"), SpriteNames.ProgressFill, Palette.Gold);
@@ -38,7 +39,7 @@ public static class HomeBuilder
         play.Transition = SelectableTransition.ColorTint;
 
         // The daily puzzle and the statistics, between the wheel and Play; they come with Play.
-        home.extras = Ui.Rect(t, "Extras", 0.5f, 0.307f, 0, 0, 1000, 130);
+        home.extras = Ui.Rect(bottom, "Extras", 0, 290, 1000, 130);
         Ui.Button(home.extras.Transform, "DailyBtn", "Daily puzzle", -230, 0, 420, 120, home.OnDailyBtn, fontSize: 50);
         Ui.Button(home.extras.Transform, "StatsBtn", "Statistics", 230, 0, 420, 120, home.OnStatsBtn, SpriteNames.BtnSecondary, fontSize: 50);
 

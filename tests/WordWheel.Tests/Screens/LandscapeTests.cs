@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 using Xunit;
 
 namespace WordWheel.Tests.Screens;
@@ -123,5 +124,50 @@ public sealed class LandscapeTests
         var view = Box(f, f.H.FindActive("Viewport")!);
         Assert.True(view.Min.Y >= 0 && view.Max.Y <= h && view.Min.X >= -1 && view.Max.X <= w + 1, "the chapter page leaves the window");
         Assert.False(Overlap(view, Box(f, f.H.FindActive("ToggleGroup")!)), "the chapter page covers the theme dots");
+    }
+
+    public static TheoryData<string, int, int> ScreensAtSizes()
+    {
+        var d = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "home", "select", "world", "play", "settings", "help", "gameover", "popup", "extrabox", "stats", "daily", "gift", "upgrade", "stepbox", "recover", "praise", "hintad", "cashtip" })
+            foreach (var (w, h) in Sizes.Select(r => ((int)r[0], (int)r[1])))
+                d.Add(screen, w, h);
+        return d;
+    }
+
+    static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == ancestor) return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAtSizes))]
+    public void Every_screen_and_pop_up_keeps_the_controls_in_reach_inside_the_window_and_apart(string screen, int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.FinishLoading();
+        DevStart.Go(f.M, screen);
+        f.Seconds(1.5f);
+        var nav = f.Scene.Events.Focus;
+        var controls = nav.Reachable();
+        Assert.NotEmpty(controls);
+        var boxes = controls.Select(s => (s, Box: Box(f, s.GameObject))).ToList();
+        // The home screen's extra buttons sit between the wheel and Play.
+        if (screen == "home") boxes.Add((null!, Box(f, f.Find("HomePanel/Wheel/Plate"))));
+        var problems = new List<string>();
+        string Name(Selectable? s) => s?.GameObject.Name ?? "the wheel";
+        foreach (var (s, b) in boxes)
+            if (b.Min.X < -1 || b.Min.Y < -1 || b.Max.X > w + 1 || b.Max.Y > h + 1) problems.Add($"{Name(s)} at {b.Min}..{b.Max} leaves the window");
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, ab) = boxes[i];
+                var (b, bb) = boxes[j];
+                // A control inside another (a chapter's play button) is part of it.
+                if (a != null && b != null && (IsUnder(a.Transform, b.Transform) || IsUnder(b.Transform, a.Transform))) continue;
+                if (Overlap(ab, bb)) problems.Add($"{Name(a)} {ab.Min}..{ab.Max} overlaps {Name(b)} {bb.Min}..{bb.Max}");
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }
