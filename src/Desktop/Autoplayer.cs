@@ -18,7 +18,8 @@ namespace WordWheel.Desktop;
 public sealed class Autoplayer
 {
     // The way on, most wanted first.
-    static readonly string[] WayOn = ["NextBtn", "OkBtn", "NoBtn", "CloseBtn", "ContinueBtn", "PlayBtn", "GetBtn"];
+    // A shown ad's Close comes first: the pop-up under it still looks pressable.
+    static readonly string[] WayOn = ["Close", "NextBtn", "OkBtn", "NoBtn", "CloseBtn", "ContinueBtn", "PlayBtn", "GetBtn"];
 
     readonly Scene scene;
     readonly UIManager manager;

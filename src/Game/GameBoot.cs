@@ -29,16 +29,19 @@ public static class GameBoot
         m.Links = new DeviceLinks(services.Device);
         m.Flight = new ItemsFlyFlight();
         root.Managers.AddComponent<EscapeKey>();
+        root.Managers.AddComponent<QuitShortcut>();
         root.Managers.AddComponent<UIDisplayOptions>();
         root.Managers.AddComponent<UIKeyboardControl>();
         root.Managers.AddComponent<PlayTimeCounter>();
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
+        ThemeScenery.AddTo(root.Background);
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
         (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
+        PlayExtrasBuilder.Build(m.GamePanel);
         TopBarBuilder.Build(root);
         LandscapeBuilder.Build(root, m);
 

@@ -145,6 +145,7 @@ public sealed partial class UIGamePanel
     IEnumerator<object?> ShowGameOverLater()
     {
         yield return HalfSecond;
+        gameOverAsked = true;
         Services?.ShowGameOverPanel();
     }
 }

@@ -11,13 +11,17 @@ public sealed partial class UITouchLineDrawer
     /// <summary>True while a typed word is being spelled.</summary>
     public bool IsTyping => typing;
 
+    /// <summary>True while a word is being spelled, by drag or by keys: pop-ups wait until it is sent.</summary>
+    public bool IsSpelling => (isDragging || typing) && currentIndexes.Count > 0;
+
     void ReadKeys(InputState input)
     {
         var keys = input.KeysPressed;
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            if (key >= Key.A && key <= Key.Z) TypeLetter((char)('A' + (key - Key.A)));
+            // A letter with Ctrl or Alt held is a shortcut (Ctrl+Q), not a letter of the word.
+            if (key >= Key.A && key <= Key.Z) { if (!input.CtrlHeld && !input.AltHeld) TypeLetter((char)('A' + (key - Key.A))); }
             else if (key == Key.Backspace) StepBack();
             else if (key == Key.Enter) SubmitTyped();
             else if (key == Key.Escape) CancelTyped();

@@ -38,15 +38,18 @@ internal sealed class SimulatedAdOverlay
         AddText(root, "Note", font, 0.57f, 40f).Value = "No real ad is shown on the desktop";
         countdown = AddText(root, "Countdown", font, 0.46f, 60f);
 
+        // In the top corner, as real ads have it: never where the pop-up under it keeps its buttons.
         var button = new GameObject("Close", root.Transform);
         var rt = button.RectTransform;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.3f);
-        rt.SizeDelta = new Vector2(420f, 140f);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(1f, 1f);
+        rt.AnchoredPosition = new Vector2(-40f, -40f);
+        rt.SizeDelta = new Vector2(260f, 110f);
         var plate = button.AddComponent<Image>();
         plate.Color = new Color(0.95f, 0.95f, 0.95f, 1f);
         var b = button.AddComponent<Button>();
         b.OnClick.AddListener(close);
-        var label = AddText(button, "Text", font, 0.5f, 52f);
+        var label = AddText(button, "Text", font, 0.5f, 46f);
         label.Value = "Close";
         label.Color = new Color(0.1f, 0.1f, 0.12f, 1f);
         label.RaycastTarget = false;

@@ -126,6 +126,17 @@ public sealed class LandscapeTests
         Assert.False(Overlap(view, Box(f, f.H.FindActive("ToggleGroup")!)), "the chapter page covers the theme dots");
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_home_buttons_stand_apart_inside_the_window(int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.FinishLoading();
+        // Play pulses up to 1.05x: measure it at its largest.
+        f.H.FindActive("PlayBtn")!.Transform.LocalScale = new Vector3(1.05f);
+        AssertInsideAndApart(f, ["Wheel", "PlayBtn", "DailyBtn", "StatsBtn", "SoundBtn", "MusicBtn"]);
+    }
+
     public static TheoryData<string, int, int> ScreensAtSizes()
     {
         var d = new TheoryData<string, int, int>();
@@ -153,10 +164,8 @@ public sealed class LandscapeTests
         var controls = nav.Reachable();
         Assert.NotEmpty(controls);
         var boxes = controls.Select(s => (s, Box: Box(f, s.GameObject))).ToList();
-        // The home screen's extra buttons sit between the wheel and Play.
-        if (screen == "home") boxes.Add((null!, Box(f, f.Find("HomePanel/Wheel/Plate"))));
         var problems = new List<string>();
-        string Name(Selectable? s) => s?.GameObject.Name ?? "the wheel";
+        static string Name(Selectable s) => s.GameObject.Name;
         foreach (var (s, b) in boxes)
             if (b.Min.X < -1 || b.Min.Y < -1 || b.Max.X > w + 1 || b.Max.Y > h + 1) problems.Add($"{Name(s)} at {b.Min}..{b.Max} leaves the window");
         for (int i = 0; i < boxes.Count; i++)
@@ -165,7 +174,7 @@ public sealed class LandscapeTests
                 var (a, ab) = boxes[i];
                 var (b, bb) = boxes[j];
                 // A control inside another (a chapter's play button) is part of it.
-                if (a != null && b != null && (IsUnder(a.Transform, b.Transform) || IsUnder(b.Transform, a.Transform))) continue;
+                if (IsUnder(a.Transform, b.Transform) || IsUnder(b.Transform, a.Transform)) continue;
                 if (Overlap(ab, bb)) problems.Add($"{Name(a)} {ab.Min}..{ab.Max} overlaps {Name(b)} {bb.Min}..{bb.Max}");
             }
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -35,6 +35,9 @@ public sealed class PopupTests : IDisposable
     {
         OpenSettings();
         f.Tap("SettingPanel/Root/HelpBtn");
+        // The help page waits for the settings to close, then ignores presses for its first 0.3 s.
+        f.Seconds(0.3f);
+        Assert.False(f.M.SettingPanel.ActiveSelf);
         f.Seconds(0.3f);
         Assert.Equal(new[] { "GamePanel", "LineDrawer", "HowPlayPanel" }, f.On());
         f.Tap("HowPlayPanel/Root/OkBtn");
@@ -51,9 +54,12 @@ public sealed class PopupTests : IDisposable
         Assert.False(f.Find("SettingPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
         f.Tap("SettingPanel/Root/MusicBtn");
         Assert.True(f.Data.IsMuteMusic);
-        // The level-complete panel shows the same state when it opens next.
+        // The level-complete panel shows the same state when it opens next, once the settings have closed.
         f.M.ShowGameOverPanel();
         f.Frame(2);
+        Assert.False(f.M.GameOverPanel.ActiveSelf);
+        f.M.HideSettingPanel();
+        f.Seconds(0.5f);
         Assert.True(f.Find("GameOverPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
     }
 
@@ -69,6 +75,32 @@ public sealed class PopupTests : IDisposable
         Assert.Contains(SupportMail.Escape("SPID:0-0-0-0-0"), link);
         Assert.DoesNotContain("+", link);
         Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);
+    }
+
+    [Theory]
+    [InlineData("help@example.com", true, "No mail program could be opened.\nWrite to us at help@example.com")]
+    [InlineData("", false, "Mail could not be opened:\nno valid support address is set")]
+    [InlineData("", true, "Mail could not be opened:\nno valid support address is set")]
+    public void Contact_us_that_cannot_open_says_so_in_a_toast(string address, bool noMailProgram, string toast)
+    {
+        WordWheel.Platform.Core.AppSettings.Current.SupportAddress = address;
+        f.H.Device.LinksFail = noMailProgram;
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        Assert.Empty(f.Links);
+        Assert.True(ToasPanel.instance!.GameObject.ActiveSelf);
+        Assert.Equal(toast, ToasPanel.instance.text.Value);
+        f.Seconds(4f);
+        Assert.False(ToasPanel.instance.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_link_that_opens_shows_no_toast()
+    {
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        Assert.Single(f.Links);
+        Assert.False(ToasPanel.instance!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -136,6 +168,10 @@ public sealed class PopupTests : IDisposable
         Assert.False(f.M.PraisePanel.ActiveSelf); // not before the ad is closed
         f.CloseAd();
         f.Seconds(0.4f);
+        // The first level is built again and brings its how-to-play page first; the prompt waits its turn.
+        Assert.False(f.M.PraisePanel.ActiveSelf && f.M.HowPlayPanel.ActiveSelf);
+        f.H.CloseHowPlay();
+        f.Seconds(0.4f);
         Assert.Equal(expected, f.M.PraisePanel.ActiveSelf);
         if (!expected) return;
         Assert.True(f.Data.IsPraise);
@@ -161,8 +197,8 @@ public sealed class PopupTests : IDisposable
         f.Tap("GameOverPanel/Root/NextBtn");
         f.CloseAd();
         f.Seconds(0.4f);
-        // The finished level moved the furthest level on, so the step box follows.
-        Assert.Equal(new[] { "GamePanel", "LineDrawer", "StepBoxPanel" }, f.On());
+        // The step box waits for the player on the level grid; nothing follows by itself.
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
         // The next level's board, built once: one hidden row per answer.
         Assert.Equal(next, f.H.Panel.BoardAnswers);
         Assert.Equal(next.Select(a => new string('_', a.Length)), f.H.Board());
@@ -200,7 +236,7 @@ public sealed class PopupTests : IDisposable
         g.Tap("GameOverPanel/Root/NextBtn");
         g.CloseAd();
         g.Seconds(0.4f);
-        Assert.Equal(new[] { "SelectWorldPanel", "StepBoxPanel" }, g.On());
+        Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
         Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
     }
 }
