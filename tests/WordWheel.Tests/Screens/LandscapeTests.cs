@@ -140,7 +140,7 @@ public sealed class LandscapeTests
     public static TheoryData<string, int, int> ScreensAtSizes()
     {
         var d = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "home", "select", "world", "play", "settings", "help", "gameover", "popup", "extrabox", "stats", "daily", "gift", "upgrade", "stepbox", "recover", "praise", "hintad", "cashtip" })
+        foreach (var screen in new[] { "home", "select", "world", "play", "settings", "help", "gameover", "popup", "extrabox", "stats", "daily", "gift", "upgrade", "stepbox", "recover", "praise", "hintad", "cashtip", "contrast", "focus" })
             foreach (var (w, h) in Sizes.Select(r => ((int)r[0], (int)r[1])))
                 d.Add(screen, w, h);
         return d;
