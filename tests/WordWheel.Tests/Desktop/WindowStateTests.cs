@@ -60,5 +60,7 @@ public sealed class WindowStateTests : IDisposable
         Seed(s => s.SetString(OptionKeys.WindowRect, "40,50,100,900"));
         Assert.Equal((270, 900), Shot());
         Assert.Contains("below the minimum 270x480", Log);
+        // The art tool's icon is found and read.
+        Assert.DoesNotContain("Window icon", Log);
     }
 }
