@@ -1,38 +1,54 @@
 namespace WordWheel.LevelGen;
 
-/// <summary>What one chapter asks: tiles, answers per level, and the mean it aims at.</summary>
+/// <summary>What one chapter asks: tiles, answers per level, and the means it aims at.</summary>
 sealed record ChapterPlan(int Chapter, int Tiles, int MinAnswers, int MaxAnswers, double Letters, double? Rarity)
 {
     public bool AtCeiling => Rarity != null;
 }
 
 /// <summary>
-/// The difficulty curve. Letters to find (the sum of a level's answer lengths) grow by a steady share per
-/// chapter until levels reach seven tiles and six answers; past that ceiling the letters hold and the
+/// The difficulty curve, planned chapter by chapter from what the chapter before reached. Letters to
+/// find (the sum of a level's answer lengths) grow by a steady share per chapter, the tiles following
+/// them, until levels reach seven tiles and six answers; past that ceiling the letters hold and the
 /// answers get rarer instead: the mean spoken frequency of each level's rarest answer falls chapter by
-/// chapter down to the everyday floor.
+/// chapter towards the everyday floor.
 /// </summary>
-static class Curve
+sealed class Curve
 {
     public const double FirstLetters = 8.0;
-    public const double Growth = 1.025;
-    /// <summary>The least rise a chapter aims at over the one before, whatever the plan: the rule's 2 % and a margin.</summary>
-    public const double MinStep = 0.025;
-    public static readonly int CeilingChapter = (int)Math.Ceiling(Math.Log(26.0 / FirstLetters) / Math.Log(Growth));
-    public static readonly double CeilingLetters = FirstLetters * Math.Pow(Growth, CeilingChapter);
+    /// <summary>The rise each chapter aims at: the rule's 2 % and a margin for what the tiles allow.</summary>
+    public const double Growth = 1.027;
+    public const double CeilingLetters = 26.0;
     public const double FirstRarity = 4.15;
-    public const double LastRarity = 3.6;
+    public const double LastRarity = 3.72;
+    const double RarityStep = 0.02;
 
-    public static ChapterPlan For(int chapter, int chapters)
+    readonly int chapters;
+    int? ceiling;
+    double ceilingLetters;
+
+    public Curve(int chapters) => this.chapters = chapters;
+
+    /// <summary>The first chapter at the ceiling, once reached.</summary>
+    public int? CeilingChapter => ceiling;
+
+    /// <summary>The plan of chapter <paramref name="k"/>, given the chapter before's mean letters and rarest answer.</summary>
+    public ChapterPlan Next(int k, double? beforeLetters, double? beforeRarity)
     {
-        if (chapter >= CeilingChapter)
+        var letters = beforeLetters is { } b ? b * Growth : FirstLetters;
+        if (ceiling == null && letters >= CeilingLetters)
         {
-            var span = Math.Max(1, chapters - 1 - CeilingChapter);
-            var rarity = FirstRarity - (FirstRarity - LastRarity) * (chapter - CeilingChapter) / span;
-            return new ChapterPlan(chapter, 7, 6, 6, CeilingLetters, rarity);
+            ceiling = k;
+            ceilingLetters = letters;
         }
-        var letters = FirstLetters * Math.Pow(Growth, chapter);
-        var tiles = letters < 9.5 ? 4 : letters < 12.5 ? 5 : letters < 23 ? 6 : 7;
+        if (ceiling is { } c)
+        {
+            var span = Math.Max(1, chapters - 1 - c);
+            var rarity = FirstRarity - (FirstRarity - LastRarity) * (k - c) / span;
+            if (k > c && beforeRarity is { } r) rarity = Math.Min(rarity, r - RarityStep);
+            return new ChapterPlan(k, 7, 6, 6, ceilingLetters, rarity);
+        }
+        var tiles = letters < 9.5 ? 4 : letters < 12 ? 5 : letters < 23 ? 6 : 7;
         var (min, max) = tiles switch
         {
             4 => (2, 3),
@@ -40,7 +56,7 @@ static class Curve
             6 => (3, 6),
             _ => (5, 6),
         };
-        return new ChapterPlan(chapter, tiles, min, max, letters, null);
+        return new ChapterPlan(k, tiles, min, max, letters, null);
     }
 
     /// <summary>The daily puzzle: six tiles, every fourth day seven, four to six answers.</summary>

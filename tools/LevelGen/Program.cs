@@ -32,20 +32,12 @@ try
     var chapters = new List<IReadOnlyList<Level>>();
     var history = new History();
     var ordinal = 0;
+    var curve = new Curve(WorldNames.Chapters);
     for (var k = 0; k < WorldNames.Chapters; k++)
     {
-        var plan = Curve.For(k, WorldNames.Chapters);
-        // Aim at the plan, but never at less than a clear step from what the chapter before reached.
-        var aimLetters = plan.Letters;
-        double? aimRarity = plan.Rarity;
-        if (chapters.Count > 0)
-        {
-            var before = chapters[^1];
-            var beforeLetters = before.Average(l => l.Answers.Sum(a => a.Length));
-            var beforeRarity = before.Average(l => l.Answers.Min(builder.Zipf));
-            if (!plan.AtCeiling || k == Curve.CeilingChapter) aimLetters = Math.Max(aimLetters, beforeLetters * (1 + Curve.MinStep));
-            if (plan.AtCeiling && k > Curve.CeilingChapter) aimRarity = Math.Min(plan.Rarity!.Value, beforeRarity - 0.02);
-        }
+        var before = chapters.Count > 0 ? chapters[^1] : null;
+        var plan = curve.Next(k, before?.Average(l => l.Answers.Sum(a => a.Length)), before?.Average(l => l.Answers.Min(builder.Zipf)));
+        var (aimLetters, aimRarity) = (plan.Letters, plan.Rarity);
         var chapter = new List<Level>();
         double letters = 0, rarity = 0;
         for (var j = 0; j < WorldNames.LevelsPerChapter; j++)

@@ -93,6 +93,8 @@ static class WordLists
         "knife", "knives", "sword", "swords", "drunk", "beer", "booze", "wine",
         "vodka", "whisky", "whiskey", "liquor", "cigar", "smoke", "sex", "sexy", "nude", "naked", "stupid",
         "idiot", "dumb", "fool", "ugly", "fat", "lame", "loser", "pee", "poop", "puke", "vomit",
+        // faith: a player may find these, a puzzle does not ask for them
+        "god", "gods", "pray", "prays", "prayer", "church", "sin", "satan",
     };
 
     /// <summary>Everyday words that a profanity list happens to carry, innocent in a word game.</summary>
@@ -101,7 +103,8 @@ static class WordLists
         "nip", "nips", "hoe", "hoes", "tang", "oral", "god", "gods", "gob", "gobs", "peck", "pecks", "trap",
         "traps", "spit", "spits", "dope", "pee", "pees", "peed", "bong", "bongs", "dike", "dikes", "spade",
         "spades", "jig", "jigs", "whit", "chug", "chugs", "babe", "babes", "drug", "drugs", "loser", "losers",
-        "teat", "teats", "bum", "bums", "nook", "nooks", "dinky", "demon", "demons", "puss",
+        "teat", "teats", "bum", "bums", "nook", "nooks", "dinky", "demon", "demons", "puss", "spicy", "allay",
+        "allays", "spice", "spices",
     };
 
     /// <summary>
@@ -113,5 +116,6 @@ static class WordLists
         "don", "haven", "isn", "didn", "doesn", "wasn", "weren", "hasn", "hadn", "couldn", "wouldn",
         "shouldn", "aren", "ain", "mustn", "needn", "shan", "ll", "ve", "re",
         "lee", "ted", "ken", "hank", "sal", "del", "mac", "sid", "jan", "ron", "dan", "ben", "len", "tex",
+        "brad", "sue", "jean", "jimmy", "tommy", "sally", "max", "nan",
     };
 }

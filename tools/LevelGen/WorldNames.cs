@@ -11,9 +11,9 @@ static class WorldNames
         ("City Lights", new[] { "Side Streets", "Market Day", "Old Town", "Skyline", "Midnight", "Rooftops", "Neon Square" }),
         ("Desert Road", new[] { "Dunes", "Oasis", "Canyon", "Mesa", "Starry Camp", "Salt Flats", "Mirage" }),
         ("Northern Sky", new[] { "Snowfall", "Frost", "Aurora", "Polar Night", "Stardust", "Ice Fields", "Midnight Sun" }),
-        ("Rainforest", new[] { "Canopy", "Vines", "Waterfall", "Orchids", "River Bend", "Misty Glade", "Hidden Temple" }),
-        ("Autumn Woods", new[] { "First Leaves", "Acorns", "Maple Lane", "Mushrooms", "Harvest", "Owl Hollow", "Golden Hour" }),
-        ("Island Hopping", new[] { "Lagoon", "Palm Beach", "Volcano", "Trade Winds", "Driftwood", "Sunset Bay", "Far Shore" }),
+        ("Rainforest", new[] { "Canopy", "Vines", "Waterfall", "Orchids", "Misty Glade", "Hidden Temple" }),
+        ("Autumn Woods", new[] { "First Leaves", "Acorns", "Maple Lane", "Mushrooms", "Harvest", "Golden Hour" }),
+        ("Island Hopping", new[] { "Lagoon", "Palm Beach", "Volcano", "Trade Winds", "Sunset Bay", "Far Shore" }),
         ("Starlit Voyage", new[] { "Launch", "Orbit", "Moonbase", "Red Planet", "Comet Tail", "Nebula", "Far Galaxy" }),
     };
 
