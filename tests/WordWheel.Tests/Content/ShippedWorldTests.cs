@@ -21,7 +21,7 @@ public sealed class ShippedWorldTests : IDisposable
     }
 
     [Fact]
-    public void The_world_has_ten_themes_of_seven_chapters_of_thirty_named_levels()
+    public void The_world_has_ten_themes_of_six_or_seven_chapters_of_thirty_named_levels()
     {
         var root = UIGameDataConfig.GetInstance().GetDataConfig();
         Assert.False(UIGameDataConfig.GetInstance().RootMissing);
@@ -29,7 +29,7 @@ public sealed class ShippedWorldTests : IDisposable
         Assert.All(root.Configs, t =>
         {
             Assert.False(string.IsNullOrWhiteSpace(t.ThemeName));
-            Assert.Equal(7, t.ChaptersList.Count);
+            Assert.InRange(t.ChaptersList.Count, 6, 7);
             Assert.All(t.ChaptersList, c => Assert.False(string.IsNullOrWhiteSpace(c.ChaptersName)));
             Assert.All(t.ChaptersList, c => Assert.Equal(30, c.ListNum));
         });

@@ -4,12 +4,12 @@ using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;
 
-/// <summary>Drag selection, stepping back, the hit radius, suspension, and keyboard play, on level "meta" (met, meat, team).</summary>
+/// <summary>Drag selection, stepping back, the hit radius, suspension, and keyboard play, on level "eahr" (ear, hare, hear).</summary>
 public sealed class DragInputTests : IDisposable
 {
     readonly GameHarness game = new();
 
-    public DragInputTests() => game.OpenLevel(0, 0, 1);
+    public DragInputTests() => game.OpenLevel(0, 6, 19);
 
     public void Dispose() => game.Dispose();
 
@@ -22,14 +22,14 @@ public sealed class DragInputTests : IDisposable
     public void Returning_to_the_previous_tile_steps_back_and_older_tiles_change_nothing()
     {
         Hold(0); Hold(1); Hold(2);
-        Assert.Equal("MET", Preview);
+        Assert.Equal("EAH", Preview);
         Hold(1);
-        Assert.Equal("ME", Preview);
+        Assert.Equal("EA", Preview);
         Hold(2); Hold(0);
         Assert.Equal(new[] { 0, 1, 2 }, Selected);
         Hold(1); Hold(0);
         Assert.Equal(new[] { 0 }, Selected);
-        Assert.Equal("M", Preview);
+        Assert.Equal("E", Preview);
     }
 
     [Theory]
@@ -97,23 +97,23 @@ public sealed class DragInputTests : IDisposable
     [Fact]
     public void Typing_spells_with_the_next_unused_tiles_and_enter_submits()
     {
-        game.Type("TEAM");
-        Assert.Equal("TEAM", Preview);
+        game.Type("HARE");
+        Assert.Equal("HARE", Preview);
         Assert.Equal(new[] { 2, 1, 3, 0 }, Selected);
         game.PressKey(Key.Backspace);
-        Assert.Equal("TEA", Preview);
-        game.Type("M");
+        Assert.Equal("HAR", Preview);
+        game.Type("E");
         game.PressKey(Key.Enter);
         Assert.Empty(Selected);
         game.StepSeconds(1.2f);
-        Assert.Equal("TEAM", game.Board()[2]);
+        Assert.Equal("HARE", game.Board()[1]);
     }
 
     [Fact]
     public void Letters_the_wheel_lacks_or_has_used_are_ignored_and_escape_cancels()
     {
-        game.Type("MMX");
-        Assert.Equal("M", Preview);
+        game.Type("EEX");
+        Assert.Equal("E", Preview);
         game.PressKey(Key.Escape);
         Assert.Empty(Selected);
         game.PressKey(Key.Enter);
@@ -125,9 +125,9 @@ public sealed class DragInputTests : IDisposable
     [Fact]
     public void Pressing_the_pointer_drops_a_typed_word_unsent()
     {
-        game.Type("ME");
+        game.Type("EA");
         Hold(3);
         Assert.Equal(new[] { 3 }, Selected);
-        Assert.Equal("A", Preview);
+        Assert.Equal("R", Preview);
     }
 }

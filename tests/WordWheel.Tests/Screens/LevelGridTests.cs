@@ -24,30 +24,30 @@ public sealed class LevelGridTests
     [Theory]
     // max theme, chapter, level; chosen theme, chapter; number of open levels
     [InlineData(0, 1, 4, 0, 1, 5)]
-    [InlineData(0, 1, 4, 0, 0, 20)]
+    [InlineData(0, 1, 4, 0, 0, 30)]
     [InlineData(0, 0, 0, 0, 0, 1)]
     [InlineData(0, 1, 4, 0, 2, 0)]
-    [InlineData(1, 0, 9, 0, 4, 20)]
+    [InlineData(1, 0, 9, 0, 4, 30)]
     [InlineData(1, 2, 0, 1, 2, 1)]
     public void Levels_are_open_up_to_the_furthest_one(int mt, int mc, int ml, int t, int c, int open)
     {
         using var f = new ScreensFixture();
         f.SetMax(mt, mc, ml);
         var items = Grid(f, t, c);
-        Assert.Equal(20, items.Length);
+        Assert.Equal(30, items.Length);
         Assert.Equal(open, items.Count(i => !i.IsInvalid));
         Assert.All(items.Take(open), i => Assert.True(i.GetComponent<Toggle>()!.Interactable));
         Assert.All(items.Skip(open), i => Assert.False(i.GetComponent<Toggle>()!.Interactable));
-        Assert.Equal(Enumerable.Range(1, 20).Select(n => n.ToString()), items.Select(i => i.Label.Value));
+        Assert.Equal(Enumerable.Range(1, 30).Select(n => n.ToString()), items.Select(i => i.Label.Value));
     }
 
     [Fact]
     public void A_four_letter_level_shows_its_letters_below_right_above_and_left_in_order_and_upper_case()
     {
         using var f = new ScreensFixture();
-        var item = Grid(f, 0, 0)[0]; // "yaer"
+        var item = Grid(f, 0, 0)[0]; // "etas"
         var letters = item.pos.Children.Select(c => (c.GameObject.GetComponent<Text>()!.Value, c.LocalPosition)).ToArray();
-        Assert.Equal(new[] { "Y", "A", "E", "R" }, letters.Select(l => l.Value));
+        Assert.Equal(new[] { "E", "T", "A", "S" }, letters.Select(l => l.Value));
         var r = item.radius;
         var expected = new[] { new Vector2(0, -r), new Vector2(r, 0), new Vector2(0, r), new Vector2(-r, 0) };
         for (int i = 0; i < 4; i++)
