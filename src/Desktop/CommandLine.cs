@@ -6,8 +6,12 @@ namespace WordWheel.Desktop;
 public sealed record DesktopOptions
 {
     public string DataDir { get; init; } = DefaultDataDir();
+    /// <summary>True when --data-dir was given; otherwise WORDWHEEL_DATADIR may choose the folder.</summary>
+    public bool DataDirGiven { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>True when --size was given: the window then opens at that size, not at the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -28,7 +32,7 @@ public static class CommandLine
     public const string Usage =
         """
         Usage: WordWheel [options]
-          --data-dir DIR       where the save, log and outbox live (default: the user's data folder)
+          --data-dir DIR       where the save, log and outbox live (default: $WORDWHEEL_DATADIR, else the user's data folder)
           --size WxH           window size in pixels (default 540x960)
           --frames N           quit after N frames
           --screenshot PATH    write the last frame as a PNG
@@ -36,6 +40,9 @@ public static class CommandLine
           --start-screen NAME  developer: open on home, select, world, game, settings, help, gameover, praise, toast, popup or hintad
           --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
           --help               show this text
+
+        Exit codes: 0 done, 1 stopped on an error (see the log), 2 bad command line, 3 no display,
+        4 already running with this data folder.
         """;
 
     public const int MinWidth = 200, MinHeight = 200, MaxSide = 16384;
@@ -79,7 +86,7 @@ public static class CommandLine
             }
             switch (name)
             {
-                case "--data-dir": options = options with { DataDir = value }; break;
+                case "--data-dir": options = options with { DataDir = value, DataDirGiven = true }; break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--settings": options = options with { SettingsPath = value }; break;
                 case "--start-screen": options = options with { StartScreen = value }; break;
@@ -105,7 +112,7 @@ public static class CommandLine
                         error = $"--size wants WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}, not '{value}'";
                         return false;
                     }
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
             }
         }

@@ -14,7 +14,6 @@ namespace WordWheel.Desktop;
 public sealed class DesktopHost(DesktopOptions options)
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitNoDisplay = 3;
-    const int MinWindowWidth = 270, MinWindowHeight = 480;
 
     // Opened after the first frame is shown; the scene plays into a stand-in until then.
     readonly TaskCompletionSource<IAudioBackend> sound = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -26,21 +25,32 @@ public sealed class DesktopHost(DesktopOptions options)
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return NoDisplay("DISPLAY is not set");
 
+        // The save opens first: it remembers the window's size and place.
+        AppSettings.Current.DataDir = options.DataDir;
+        var store = SavedGame.Open(options.DataDir);
+        Prefs.Store = store;
+        var window = new GameWindow();
+        var (width, height) = GameWindow.OpeningSize(options);
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
-        if (!Raylib.IsWindowReady()) return NoDisplay("the window system refused the window");
-        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        Raylib.SetTargetFPS(60);
+        Raylib.InitWindow(width, height, GameInfo.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            store.Dispose();
+            return NoDisplay("the window system refused the window");
+        }
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        window.Open(options, assetsRoot);
+        // The loop paces itself (see WaitForNextFrame) so that it can poll input while it waits.
+        Raylib.SetTargetFPS(0);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ButtonCallbackHook.TryInstall();
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
-        AppSettings.Current.DataDir = options.DataDir;
-        var store = new SqliteStore(Path.Combine(options.DataDir, "save.db"));
-        Prefs.Store = store;
-        AssetStore.Current = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
+        AssetStore.Current = new AssetStore(assetsRoot);
         scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         int code = ExitOk;
@@ -49,12 +59,14 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
+            SavedGame.TellProblem(store);
             var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
-            Loop(scene, renderer, autoplayer);
+            Loop(scene, renderer, autoplayer, window, root.Manager);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
         }
         finally
         {
+            window.Close();
             renderer.Dispose();
             CloseSound();
             store.Dispose();
@@ -63,18 +75,22 @@ public sealed class DesktopHost(DesktopOptions options)
         return code;
     }
 
-    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer)
+    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer, GameWindow window, WordWheel.Game.Screens.UIManager manager)
     {
         int frame = 0;
+        double frameStart = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {
             frame++;
-            if (Raylib.IsWindowResized()) scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.
+            scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The first frame time includes start-up; step it as one ordinary frame.
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
             if (autoplayer != null) autoplayer.Feed(scene.Input);
-            else InputReader.Read(scene.Input);
+            else if (InputReader.Read(scene.Input)) window.ToggleFullscreen();
             scene.Step(dt);
+            window.Tick();
+            window.Show(scene, manager);
             autoplayer?.AfterStep();
             scene.Audio.Update(dt);
             Raylib.BeginDrawing();
@@ -86,6 +102,28 @@ public sealed class DesktopHost(DesktopOptions options)
                 OpenSound();
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
+            WaitForNextFrame(scene, frameStart, autoplayer == null);
+            frameStart = Raylib.GetTime();
+        }
+    }
+
+    const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>
+    /// Waits out the rest of a 60 Hz frame, polling the window's events about once a millisecond, so that a
+    /// click shorter than a frame keeps both its edges and a press keeps the point where it happened.
+    /// </summary>
+    static void WaitForNextFrame(Scene scene, double frameStart, bool readInput)
+    {
+        if (readInput) InputReader.Collect(scene.Input);
+        while (true)
+        {
+            double left = frameStart + FrameSeconds - Raylib.GetTime();
+            if (left <= 0) return;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(64);
+            Raylib.PollInputEvents();
+            if (readInput) InputReader.Collect(scene.Input);
         }
     }
 

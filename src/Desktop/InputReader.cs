@@ -3,12 +3,35 @@ using WordWheel.Platform.Core;
 
 namespace WordWheel.Desktop;
 
-/// <summary>Feeds one frame of raylib input into the scene: the left mouse button as the pointer, keys, typed letters.</summary>
+/// <summary>
+/// Feeds raylib input into the scene: the left mouse button as the pointer, keys, typed letters.
+/// <see cref="Collect"/> runs after every poll of the window's events (the frame loop polls between
+/// frames too), so each press and release is recorded where and in the order it happened, even when
+/// both fall between two frames; where the button's callback is heard (<see cref="ButtonCallbackHook"/>)
+/// even a press and release inside one poll are both kept. F11 and Alt+Enter belong to the window, not the game.
+/// </summary>
 static class InputReader
 {
-    public static void Read(InputState input)
+    static bool held, fullscreenAsked;
+
+    /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
+    public static void Collect(InputState input)
     {
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        while (ButtonCallbackHook.TryTake(out var edge))
+        {
+            input.AddPointerEdge(edge.Down, edge.Position);
+            held = edge.Down;
+        }
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != held)
+        {
+            input.AddPointerEdge(down, Raylib.GetMousePosition());
+            held = down;
+        }
+
+        // The wheel's notches count per poll, so they are added up over the frame.
+        input.ScrollDelta += Raylib.GetMouseWheelMove();
+
         // Letters come from typed characters, so the keyboard layout is respected; the rest from key codes.
         for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {
@@ -17,9 +40,34 @@ static class InputReader
         }
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (k == KeyboardKey.F11 || (AltHeld && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                fullscreenAsked = true;
+                continue;
+            }
             var key = Map(k);
             if (key != Key.None) input.PressKey(key);
         }
+    }
+
+    static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    /// <summary>
+    /// Closes the frame's input: the last poll's edges and keys, modifiers, then the pointer as it is now.
+    /// Returns true when the player asked to toggle fullscreen since the last frame.
+    /// </summary>
+    public static bool Read(InputState input)
+    {
+        Collect(input);
+        input.SetPointer(Raylib.GetMousePosition(), held);
+        input.HasHover = true;
+        input.PointerInWindow = Raylib.IsCursorOnScreen();
+        input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        input.AltHeld = AltHeld;
+        input.CtrlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool asked = fullscreenAsked;
+        fullscreenAsked = false;
+        return asked;
     }
 
     static Key Map(KeyboardKey k) => k switch
@@ -37,6 +85,12 @@ static class InputReader
         KeyboardKey.F2 => Key.F2,
         KeyboardKey.F11 => Key.F11,
         KeyboardKey.F12 => Key.F12,
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (k - KeyboardKey.Zero),
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.D0 + (k - KeyboardKey.Kp0),
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
         _ => Key.None,
     };
 }

@@ -1,10 +1,13 @@
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Desktop;
 
 public static class Program
 {
     public const int ExitBadOptions = 2;
+    public const int ExitAlreadyRunning = 4;
+    public const string DataDirVariable = "WORDWHEEL_DATADIR";
 
     public static int Main(string[] args)
     {
@@ -24,6 +27,12 @@ public static class Program
             Console.Error.WriteLine($"Settings file not found: {options.SettingsPath}");
             return ExitBadOptions;
         }
+        bool dataDirFromEnvironment = false;
+        if (!options.DataDirGiven && Environment.GetEnvironmentVariable(DataDirVariable) is { Length: > 0 } fromEnv)
+        {
+            options = options with { DataDir = fromEnv };
+            dataDirFromEnvironment = true;
+        }
         try
         {
             Directory.CreateDirectory(options.DataDir);
@@ -36,9 +45,18 @@ public static class Program
 
         using var log = new FileLog(Path.Combine(options.DataDir, "wordwheel.log"));
         Log.Sink = log.Write;
+        // One copy per data folder: a second one would write stale values over the first one's.
+        using var folderLock = DataFolderLock.TryTake(options.DataDir);
+        if (folderLock == null)
+        {
+            Log.Line($"WordWheel is already running with this data folder; this copy exits: {options.DataDir}");
+            Console.Error.WriteLine($"WordWheel is already running with the data folder {options.DataDir}. Switch to that window, or close it first.");
+            Log.Sink = null;
+            return ExitAlreadyRunning;
+        }
         try
         {
-            Log.Line($"WordWheel starting; data in {options.DataDir}");
+            Log.Line($"WordWheel starting; data in {options.DataDir}" + (dataDirFromEnvironment ? $" (from {DataDirVariable})" : ""));
             AppSettings.Current = SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables());
             return new DesktopHost(options).Run();
         }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Desktop;
 
@@ -13,6 +14,8 @@ namespace WordWheel.Desktop;
 public static class SettingsLoader
 {
     public const string EnvPrefix = "WORDWHEEL_";
+    /// <summary>Far above any real settings file.</summary>
+    public const int MaxFileBytes = 256 * 1024;
 
     static readonly JsonSerializerOptions Json = new()
     {
@@ -34,14 +37,16 @@ public static class SettingsLoader
 
     static AppSettings ReadFile(string file)
     {
-        if (!File.Exists(file))
+        // Only a regular file of sane size is read: a FIFO would hang the start, /dev/zero fill the memory.
+        var text = FileKinds.ReadSmallText(file, MaxFileBytes, out var why);
+        if (text == null)
         {
-            Log.Line($"Settings file not found, using defaults: {file}");
+            Log.Line(why == "missing" ? $"Settings file not found, using defaults: {file}" : $"Settings file not read ({why}), using defaults: {file}");
             return new AppSettings();
         }
         try
         {
-            var s = JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(file), Json);
+            var s = JsonSerializer.Deserialize<AppSettings>(text, Json);
             if (s == null) throw new JsonException("empty document");
             // A "null" in the file must not leave a field null for the game to trip on.
             var defaults = new AppSettings();

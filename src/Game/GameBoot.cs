@@ -29,6 +29,9 @@ public static class GameBoot
         m.Links = new DeviceLinks(services.Device);
         m.Flight = new ItemsFlyFlight();
         root.Managers.AddComponent<EscapeKey>();
+        root.Managers.AddComponent<UIDisplayOptions>();
+        root.Managers.AddComponent<UIKeyboardControl>();
+        root.Managers.AddComponent<PlayTimeCounter>();
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
@@ -37,6 +40,7 @@ public static class GameBoot
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
         (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
         TopBarBuilder.Build(root);
+        LandscapeBuilder.Build(root, m);
 
         // Pop-ups.
         var host = new ManagerRewardHost(m);
@@ -46,6 +50,8 @@ public static class GameBoot
         settings.Device = services.Device;
         m.SettingPanel = settings.GameObject;
         m.PraisePanel = PraiseBuilder.Build(root);
+        m.StatsPanel = StatsBuilder.Build(root);
+        m.DailyPanel = DailyBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
         m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);
@@ -58,6 +64,7 @@ public static class GameBoot
         ToastBuilder.Build(root);
         FlightBuilder.Build(root.Canvas, host);
         ReportingBuilder.Build(root);
+        FocusRingBuilder.Build(root);
 
         scene.Load();
         return root;

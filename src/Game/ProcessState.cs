@@ -21,6 +21,7 @@ internal static class ProcessState
         UIManager.Instance = null;
         UIEffect.Instance = null;
         UITopBar.Instance = null;
+        UIDisplayOptions.Instance = null;
         ToasPanel.instance = null;
         UIGamePanel.Instance = null;
         UIGamePan.instance = null;

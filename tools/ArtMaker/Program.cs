@@ -1,13 +1,16 @@
 using ArtMaker;
 
 // Draws every sprite of the game into assets/Sprites (PNG, plus NAME.border for nine-slices).
-//   dotnet run --project tools/ArtMaker -c Release [-- --out DIR] [--contact FILE.png [--cell PX]] [--only a,b]
+// The game icon's .ico and .icns for the release packages go to src/Desktop/Packaging.
+//   dotnet run --project tools/ArtMaker -c Release [-- --out DIR] [--icons DIR] [--contact FILE.png [--cell PX]] [--only a,b]
 string outDir = Path.Combine(FindRepoRoot(), "assets", "Sprites");
+string iconDir = Path.Combine(FindRepoRoot(), "src", "Desktop", "Packaging");
 string? contact = null, only = null;
 int cell = 200;
 for (int i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--out") outDir = args[++i];
+    else if (args[i] == "--icons") iconDir = args[++i];
     else if (args[i] == "--contact") contact = args[++i];
     else if (args[i] == "--cell") cell = int.Parse(args[++i]);
     else if (args[i] == "--only") only = args[++i];
@@ -31,6 +34,7 @@ foreach (var def in sprites)
 }
 Console.WriteLine($"{sprites.Count} sprites, {total / 1024.0:F0} KB");
 if (contact != null) ContactSheet.Write(contact, rendered, cell);
+if (sprites.Any(d => d.Name == AppIcon.SpriteName)) AppIcon.WritePackageIcons(iconDir);
 
 static string FindRepoRoot()
 {

@@ -44,6 +44,34 @@ public sealed class AudioSourceManager : Component
         var data = UIPlayerData.GetInstance();
         if (music != null) music.Mute = data.IsMuteMusic;
         if (soundEffect != null) soundEffect.Mute = data.IsMuteSound;
+        ApplyVolumes();
+    }
+
+    /// <summary>The gain of a volume in percent: squared, so the slider's middle sounds like half as loud.</summary>
+    public static float GainOf(int percent)
+    {
+        float v = Math.Clamp(percent, 0, 100) / 100f;
+        return v * v;
+    }
+
+    /// <summary>Puts the stored music and sound volumes on the two channels.</summary>
+    public void ApplyVolumes()
+    {
+        var data = UIPlayerData.GetInstance();
+        if (music != null) music.Gain = GainOf(data.MusicVolume);
+        if (soundEffect != null) soundEffect.Gain = GainOf(data.SoundVolume);
+    }
+
+    public void SetMusicVolume(int percent)
+    {
+        UIPlayerData.GetInstance().MusicVolume = percent;
+        ApplyVolumes();
+    }
+
+    public void SetSoundVolume(int percent)
+    {
+        UIPlayerData.GetInstance().SoundVolume = percent;
+        ApplyVolumes();
     }
 
     public void PlayMusic(string name)

@@ -9,4 +9,6 @@ public sealed class AudioSourceSound(AudioSourceManager player) : IGameSound
     public void PlaySound(string name) => player.PlaySound(name);
     public void SetMuteSound(bool isMute) => player.SetMuteSound(isMute);
     public void SetMuteMusic(bool isMute) => player.SetMuteMusic(isMute);
+    public void SetSoundVolume(int percent) => player.SetSoundVolume(percent);
+    public void SetMusicVolume(int percent) => player.SetMusicVolume(percent);
 }

@@ -55,7 +55,7 @@ public sealed class UIGameDataConfig : Singleton<UIGameDataConfig>
         }
     }
 
-    /// <summary>Loads a level record afresh; null (and a log line) when it is missing or broken.</summary>
+    /// <summary>Loads a level record afresh; null (and a log line) when it is missing, broken or breaks a <see cref="LevelRules"/> rule.</summary>
     public GameLevel? GetLevelConfig(int theme, int chapter, int level)
     {
         var path = LevelPath(theme, chapter, level);
@@ -68,6 +68,12 @@ public sealed class UIGameDataConfig : Singleton<UIGameDataConfig>
         record.word ??= "";
         record.answers ??= "";
         record.validWords ??= "";
+        // A record that cannot be finished must not open: the player would be stuck without a word.
+        if (LevelRules.Broken(record) is { } rule)
+        {
+            Log.Line($"Level record broken: theme {theme}, chapter {chapter}, level {level}: {rule}; treated as missing");
+            return null;
+        }
         return record;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -37,8 +38,8 @@ public class PlayServices
     public virtual void ShowReward(Reward reward, Vector3 startPos)
     {
         var data = UIPlayerData.GetInstance();
-        if (reward.Type == "Cash") data.Cash += reward.Num;
-        else data.Gold += reward.Num;
+        if (reward.Type == "Cash") data.Cash = Saturating.Add(data.Cash, reward.Num);
+        else data.Gold = Saturating.Add(data.Gold, reward.Num);
     }
 
     /// <summary>A rewarded ad; <paramref name="callback"/> runs when it completes or times out. Alone, at once.</summary>

@@ -5,6 +5,7 @@ using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -34,6 +35,9 @@ public sealed class UIGamePan : Component
     protected override void Awake() => instance = this;
 
     UITouchLineDrawer? Drawer => LineDrawer ?? UITouchLineDrawer.instance;
+
+    /// <summary>True while the tiles of a new level are still being placed.</summary>
+    public bool IsPlacing => placing != null;
 
     public void UpdateLayout()
     {
@@ -101,7 +105,7 @@ public sealed class UIGamePan : Component
         }
         var services = Services;
         if (services == null) { Log.Line("Shuffle ad: no ad service connected"); return; }
-        services.ShowRewardedAd("继续进行游戏", () => UIPlayerData.GetInstance().SwapPosition += 2);
+        services.ShowRewardedAd("继续进行游戏", () => { var d = UIPlayerData.GetInstance(); d.SwapPosition = Saturating.Add(d.SwapPosition, 2); });
     }
 
     /// <summary>Swaps two random tiles. A wheel of fewer than two tiles has no pair, so nothing is spent; returns false then.</summary>
@@ -111,6 +115,7 @@ public sealed class UIGamePan : Component
         if (count < 2) return false;
         var data = UIPlayerData.GetInstance();
         data.SwapPosition -= 1;
+        data.Stats.ShuffleUsed();
         IsSwapPositionBtn = true;
         int a = Scene.Random.Range(0, count);
         int b = Scene.Random.Range(0, count);

@@ -24,7 +24,7 @@ public sealed partial class UIGamePanel
             return;
         }
         if (Services == null) { Log.Line("Hint ad: no ad service connected"); return; }
-        Services.ShowRewardedAd(AdDescription, () => Data.Remind += 2);
+        Services.ShowRewardedAd(AdDescription, () => Data.Remind = Saturating.Add(Data.Remind, 2));
     }
 
     /// <summary>
@@ -35,6 +35,7 @@ public sealed partial class UIGamePanel
     {
         if (!FindHiddenCell(out int v, out int h)) return false;
         Data.Remind -= 1;
+        Data.Stats.HintUsed();
         SetRemindInProgress(true);
         UpdateRemind(v, h);
         return true;
@@ -43,50 +44,30 @@ public sealed partial class UIGamePanel
     bool FindHiddenCell(out int v, out int h)
     {
         v = h = -1;
-        if (Box == null || !boardReady) return false;
-        for (int r = 0; r < Box.ChildCount; r++)
-        {
-            var row = Box.GetChild(r);
-            for (int c = 0; c < row.ChildCount; c++)
-            {
-                var text = CellText(row.GetChild(c));
-                if (text == null || text.Value.Length > 0) continue;
-                (v, h) = (r, c);
-                return true;
-            }
-        }
-        return false;
+        return Box != null && boardReady && !boardCompleted && board.NextHiddenCell(out v, out h);
     }
 
     public void UpdateRemind(int v, int h)
     {
         var row = Row(v);
-        if (row == null || h < 0 || h >= row.ChildCount || v >= boardAnswers.Count || h >= boardAnswers[v].Length)
+        if (row == null || h < 0 || h >= row.ChildCount || !board.Reveal(v, h))
         {
             SetRemindInProgress(false);
             return;
         }
-        var cell = row.GetChild(h);
-        var text = CellText(cell);
-        if (text != null) text.Value = char.ToUpperInvariant(boardAnswers[v][h]).ToString();
-        cell.Find("Effect")?.GameObject.SetActive(true);
-        for (int c = 0; c < row.ChildCount; c++)
-            if (CellText(row.GetChild(c)) is { Value.Length: 0 })
-            {
-                SetRemindInProgress(false);
-                return;
-            }
+        ShowCell(row.GetChild(h), board.Letter(v, h));
+        if (!board.IsRowRevealed(v))
+        {
+            SetRemindInProgress(false);
+            return;
+        }
         StartCoroutine(UpdateRemindCheckGameOver(v));
     }
 
     IEnumerator<object?> UpdateRemindCheckGameOver(int v)
     {
         yield return HalfSecond;
-        if (v < boardAnswers.Count)
-        {
-            var answer = boardAnswers[v].ToLowerInvariant();
-            if (!UseAnswersList.Contains(answer)) UseAnswersList.Add(answer);
-        }
+        if (board.MarkFound(v)) SaveFoundAnswers();
         CheckGameOver();
         SetRemindInProgress(false);
     }
@@ -131,13 +112,13 @@ public sealed partial class UIGamePanel
         if (name == "Remind")
         {
             img.Sprite = RemindKey;
-            Data.Remind += num;
+            Data.Remind = Saturating.Add(Data.Remind, num);
             target = Remind;
         }
         else
         {
             img.Sprite = SwapPositionKey;
-            Data.SwapPosition += num;
+            Data.SwapPosition = Saturating.Add(Data.SwapPosition, num);
             target = SwapPosition;
         }
         if (target == null) { Scene.Destroy(go); return; }

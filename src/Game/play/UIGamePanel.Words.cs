@@ -3,6 +3,7 @@ using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 
@@ -18,37 +19,27 @@ public sealed partial class UIGamePanel
             textPreview?.FadeOut();
             return;
         }
-        var w = word.ToLowerInvariant();
-        int k = boardAnswers.IndexOf(w);
-        if (k >= 0)
+        var result = board.Check(word);
+        switch (result.Kind)
         {
-            if (!UseAnswersList.Contains(w))
-            {
-                UseAnswersList.Add(w);
-                var row = Row(k);
+            case WordKind.Answer:
+                SaveFoundAnswers();
+                var row = Row(result.Answer);
                 if (row != null) StartCoroutine(FlyWordToHor(row, word));
                 Compliment?.ShowRandom();
                 AudioSourceManager.Instance?.PlaySound("match");
                 Data.AddLvExp(word);
-            }
-            textPreview?.FadeOut();
-            return;
-        }
-        if (boardValidWords.Contains(w))
-        {
-            if (UseValidWordsList.Contains(w))
-            {
+                break;
+            case WordKind.RepeatExtra:
                 RepeatImage?.GameObject.SetActive(false);
                 TWRepeatImage?.Kill(false);
                 StartCoroutine(ShowRepeatImage());
-            }
-            else
-            {
-                UseValidWordsList.Add(w);
+                break;
+            case WordKind.Extra:
                 Data.WriteLevelExtraWord(UseValidWordsList);
                 StartCoroutine(FlyWordToExtraWords(word));
                 AudioSourceManager.Instance?.PlaySound("match");
-            }
+                break;
         }
         textPreview?.FadeOut();
     }
@@ -97,7 +88,7 @@ public sealed partial class UIGamePanel
             t.DOJump(ExtraWordsPos.Position, 3f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
             {
                 Scene.Destroy(fly.GameObject);
-                Data.ExtraWords += 1;
+                Data.ExtraWords = Saturating.Add(Data.ExtraWords, 1);
             });
             t.DOScale(0.5f, 1f).SetEase(Ease.InOutElastic);
         }
@@ -137,11 +128,16 @@ public sealed partial class UIGamePanel
     public void CheckGameOver()
     {
         // Overlapping flights each end with a check; only the first that finds the board full completes it.
-        if (boardCompleted || UseAnswersList.Count != boardAnswers.Count) return;
+        if (boardCompleted || !board.IsComplete) return;
         boardCompleted = true;
         var data = Data;
-        data.RefreshLastRecord();
-        data.AddChosenLevelIndex();
+        data.WriteFoundAnswer(boardFoundKey, Array.Empty<string>());
+        if (data.IsPlayingDaily) data.CompleteDaily();
+        else
+        {
+            data.RefreshLastRecord();
+            data.AddChosenLevelIndex();
+        }
         Services?.ShowLockPanel();
         StartCoroutine(ShowGameOverLater());
     }

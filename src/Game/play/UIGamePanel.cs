@@ -56,8 +56,10 @@ public sealed partial class UIGamePanel : Component
     // The board's own words: the player state moves on to the next level the moment this one completes,
     // while the board still shows (and may still be asked about) the finished one.
     string boardWord = "";
-    List<string> boardAnswers = new();
-    List<string> boardValidWords = new();
+    AnswerBoard board = new(Array.Empty<string>(), Array.Empty<string>());
+    // Where the board's found answers are kept: its world level's key, or the daily puzzle's.
+    string boardFoundKey = "";
+    bool boardDaily;
     bool boardReady;
     bool boardCompleted;
     bool building;
@@ -72,7 +74,13 @@ public sealed partial class UIGamePanel : Component
     public bool IsBoardReady => boardReady;
     /// <summary>True from the start of a board build until it is ready, or until the screen is hidden.</summary>
     public bool IsBoardBuilding => building;
-    public IReadOnlyList<string> BoardAnswers => boardAnswers;
+    public IReadOnlyList<string> BoardAnswers => board.Answers;
+    /// <summary>True when the board is a daily puzzle, which moves no world progress when completed.</summary>
+    public bool IsDailyBoard => boardDaily;
+    /// <summary>The board being played: answers, what is found and shown, and the verdict on each word.</summary>
+    public AnswerBoard Board => board;
+    /// <summary>The letters of the wheel of the board being played; tile i is letter i.</summary>
+    public string BoardWord => boardWord;
 
     protected override void Awake() => Instance = this;
 
@@ -107,20 +115,22 @@ public sealed partial class UIGamePanel : Component
     IEnumerator<object?> UpdateLayout()
     {
         var data = Data;
-        if (data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
+        if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
         if (Box != null) DeleteOldImage(Box);
-        UseAnswersList = new List<string>();
+        // Answers found before a restart come back; a finished level's list was cleared on completion.
+        UseAnswersList = data.ReadLevelFoundAnswer();
         UseValidWordsList = data.ReadLevelExtraWord();
         boardWord = data.Word;
-        boardAnswers = data.Answers;
-        boardValidWords = data.ValidWords;
+        boardFoundKey = data.FoundAnswerKey;
+        boardDaily = data.IsPlayingDaily;
+        board = new AnswerBoard(data.Answers, data.ValidWords, UseAnswersList, UseValidWordsList);
         if (textPreview != null) textPreview.word = data.Word;
         var group = Box?.GameObject.GetComponent<CanvasGroup>();
         if (group != null) group.Alpha = 0f;
         var column = Box?.GameObject.GetComponent<VerticalLayoutGroup>();
-        int n = boardAnswers.Count;
+        int n = board.RowCount;
         if (column != null) column.Spacing = RowSpacing(n);
         yield return Wait.EndOfFrame;
 
@@ -128,10 +138,14 @@ public sealed partial class UIGamePanel : Component
         var rowTemplate = AssetStore.Current.Template(config.GridHor ?? "GridHor");
         var cellTemplate = AssetStore.Current.Template(config.GridItem ?? "GridItem");
         if (Box != null && rowTemplate != null && cellTemplate != null)
-            foreach (var answer in boardAnswers)
+            for (int k = 0; k < board.RowCount; k++)
             {
                 var row = Scene.Instantiate(rowTemplate);
-                foreach (var _ in answer) Scene.Instantiate(cellTemplate, row.Transform);
+                for (int j = 0; j < board.Answers[k].Length; j++)
+                {
+                    var cell = Scene.Instantiate(cellTemplate, row.Transform);
+                    if (board.IsRevealed(k, j)) ShowCell(cell.Transform, board.Letter(k, j));
+                }
                 row.Transform.SetParent(Box, false);
             }
         yield return Wait.EndOfFrame;
@@ -152,6 +166,8 @@ public sealed partial class UIGamePanel : Component
         SetRemindInProgress(false);
         boardReady = true;
         building = false;
+        // Every answer was found but the game closed before the level moved on: finish it now.
+        if (board.IsComplete) CheckGameOver();
     }
 
     /// <summary>Row spacing in layout units for a board of <paramref name="answers"/> rows.</summary>
@@ -162,9 +178,10 @@ public sealed partial class UIGamePanel : Component
         for (int i = 0; i < content.ChildCount; i++) Scene.Destroy(content.GetChild(i).GameObject);
     }
 
-    void PlaceBoardBackground()
+    /// <summary>Puts the board plate under the top bar, a quarter of the screen above the middle; a landscape window places it beside the wheel instead.</summary>
+    public void PlaceBoardBackground()
     {
-        if (BoxBG == null) return;
+        if (BoxBG == null || Screens.UILandscapeLayout.Instance?.PlaceBoard() == true) return;
         float screenHeight = RectTransform.Size.Y;
         float y = 0f, h = DefaultTopBarHeight;
         if (TopBar != null)
@@ -180,4 +197,15 @@ public sealed partial class UIGamePanel : Component
     public Transform? Row(int k) => Box != null && k >= 0 && k < Box.ChildCount ? Box.GetChild(k) : null;
 
     static Text? CellText(Transform cell) => cell.Find("Text")?.GameObject.GetComponent<Text>();
+
+    static void ShowCell(Transform cell, char letter)
+    {
+        var text = CellText(cell);
+        if (text != null) text.Value = letter.ToString();
+        cell.Find("Effect")?.GameObject.SetActive(true);
+    }
+
+    // Kept until the level completes, so a restart mid-level shows what was found.
+    void SaveFoundAnswers() =>
+        Data.WriteFoundAnswer(boardFoundKey, board.FoundAnswers);
 }

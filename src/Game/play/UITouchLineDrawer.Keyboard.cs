@@ -26,7 +26,7 @@ public sealed partial class UITouchLineDrawer
 
     void TypeLetter(char letter)
     {
-        var word = textPreview?.word ?? "";
+        var word = Letters;
         for (int i = 0; i < word.Length; i++)
         {
             if (char.ToUpperInvariant(word[i]) != letter || currentIndexes.Contains(i)) continue;
@@ -61,8 +61,9 @@ public sealed partial class UITouchLineDrawer
     void SubmitTyped()
     {
         if (!typing) return;
+        var word = SpelledWord();
         EndTyping();
-        UIGamePanel.Instance?.CheckAnswer(textPreview?.GetText() ?? "");
+        UIGamePanel.Instance?.CheckAnswer(word);
     }
 
     void CancelTyped()

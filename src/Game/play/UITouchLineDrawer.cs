@@ -23,6 +23,8 @@ public sealed partial class UITouchLineDrawer : Component
     public bool isDragging;
     /// <summary>Hit radius in world units.</summary>
     public const float RADIUS = 0.35f;
+    /// <summary>How much larger than in the portrait column the wheel is drawn; the hit radius grows with it.</summary>
+    public float HitScale = 1f;
 
     /// <summary>The panel manager's view of the play screen; set by the builder.</summary>
     public PlayServices? Services;
@@ -44,15 +46,21 @@ public sealed partial class UITouchLineDrawer : Component
             return;
         }
         var input = Scene.Input;
-        if (input.PointerDown)
+        // Each press starts at the point where it happened, even when the finger has moved on since.
+        var edges = input.PointerEdges;
+        for (int i = 0; i < edges.Count; i++)
         {
-            EndTyping();
-            preview?.SetText("");
-            preview?.FadeIn();
+            if (edges[i].Down)
+            {
+                EndTyping();
+                preview?.SetText("");
+                preview?.FadeIn();
+                Drag(edges[i].Position);
+            }
+            else Release();
         }
         if (input.PointerHeld) Drag(input.PointerPosition);
-        else if (input.PointerUp) Release();
-        else ReadKeys(input);
+        else if (edges.Count == 0) ReadKeys(input);
 
         if (points.Count >= 2 && isDragging) DrawLine(points);
     }
@@ -76,7 +84,7 @@ public sealed partial class UITouchLineDrawer : Component
         var world = Scene.Camera.ScreenToWorld(pixel);
         mousePoint = new Vector3(world.X, world.Y, 90f);
         int k = GetNearestPosition(mousePoint, letterPositions);
-        if (k >= 0 && Vector3.Distance(letterPositions[k], mousePoint) < RADIUS)
+        if (k >= 0 && Vector3.Distance(letterPositions[k], mousePoint) < RADIUS * HitScale)
         {
             int n = currentIndexes.Count;
             if (n >= 2 && k == currentIndexes[n - 2])
@@ -96,11 +104,27 @@ public sealed partial class UITouchLineDrawer : Component
     void Release()
     {
         isDragging = false;
+        var word = SpelledWord();
         bool hadSelection = currentIndexes.Count > 0;
         currentIndexes.Clear();
         if (lineRenderer != null) lineRenderer.PositionCount = 0;
         if (hadSelection) LightTiles();
-        UIGamePanel.Instance?.CheckAnswer(textPreview?.GetText() ?? "");
+        UIGamePanel.Instance?.CheckAnswer(word);
+    }
+
+    /// <summary>The level's letters; tile i shows letter i.</summary>
+    string Letters => UIGamePanel.Instance?.BoardWord is { Length: > 0 } w ? w : textPreview?.word ?? "";
+
+    /// <summary>The selected tiles' letters in selection order, upper case: the word to submit.</summary>
+    public string SpelledWord()
+    {
+        var letters = Letters;
+        if (currentIndexes.Count == 0) return "";
+        Span<char> buffer = stackalloc char[Math.Min(currentIndexes.Count, 64)];
+        int n = 0;
+        foreach (var i in currentIndexes)
+            if (i >= 0 && i < letters.Length && n < buffer.Length) buffer[n++] = char.ToUpperInvariant(letters[i]);
+        return new string(buffer[..n]);
     }
 
     /// <summary>Index of the nearest position (first of equals), or -1 for an empty list.</summary>

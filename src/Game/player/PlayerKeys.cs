@@ -27,4 +27,10 @@ public static class PlayerKeys
     /// <summary>The key of one level's found extra words: LevelExtraWord_theme_chapter_level.</summary>
     public static string LevelExtraWord(int theme, int chapter, int level) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LevelExtraWordPrefix}{theme}_{chapter}_{level}");
+
+    public const string LevelFoundAnswerPrefix = "LevelFoundAnswer_";
+
+    /// <summary>The key of the answers found so far in an unfinished level: LevelFoundAnswer_theme_chapter_level.</summary>
+    public static string LevelFoundAnswer(int theme, int chapter, int level) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LevelFoundAnswerPrefix}{theme}_{chapter}_{level}");
 }

@@ -1,4 +1,5 @@
 using WordWheel.Game.Content;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Player;
 
@@ -8,12 +9,15 @@ public sealed partial class UIPlayerData
     /// <summary>One point of experience and a found-word reward for a first find on the furthest level.</summary>
     public void AddLvExp(string word)
     {
+        // A daily puzzle's answers earn no experience; the board reports each one once, and it counts once.
+        if (DailyDate != null) { Stats.WordFound(word, extra: false); return; }
         if (!IsNewLevel) return;
         var upper = word.ToUpperInvariant();
         if (MaxLevelWordList.Contains(upper)) return;
         MaxLevelWordList.Add(upper);
         WriteMaxLevelWord();
-        LvExp += 1;
+        Stats.WordFound(upper, extra: false);
+        LvExp = Saturating.Add(LvExp, 1);
         Events.ShowMergeWordReward();
 
         if (LvExp < LvExpTarget) return;

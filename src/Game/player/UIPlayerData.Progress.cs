@@ -64,6 +64,7 @@ public sealed partial class UIPlayerData
         MaxProgress = new LevelTriple(MaxThemeIndex, MaxChapterIndex, MaxLevelIndex).ToString();
 
         if (!IsUpgrade) return;
+        Stats.LevelFinished();
         LevelIndex++;
         if (LevelIndex % 3 == 0) Events.SendPASSEvent();
         if (IsNewLevel)
@@ -111,7 +112,7 @@ public sealed partial class UIPlayerData
 
     public void CheckNewLevel()
     {
-        IsNewLevel = ChosenThemeIndex == MaxThemeIndex && ChosenChapterIndex == MaxChapterIndex && ChosenLevelIndex == MaxLevelIndex;
+        IsNewLevel = DailyDate == null && ChosenThemeIndex == MaxThemeIndex && ChosenChapterIndex == MaxChapterIndex && ChosenLevelIndex == MaxLevelIndex;
     }
 
     /// <summary>Ordinal of a level over the whole game, in play order.</summary>

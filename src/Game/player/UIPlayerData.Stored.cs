@@ -11,25 +11,25 @@ public sealed partial class UIPlayerData
 
     public int Remind
     {
-        get => Store.GetInt(PlayerKeys.Remind, Root.Remind);
+        get => Math.Max(Store.GetInt(PlayerKeys.Remind, Root.Remind), 0);
         set => Store.SetInt(PlayerKeys.Remind, Math.Max(value, 0));
     }
 
     public int SwapPosition
     {
-        get => Store.GetInt(PlayerKeys.SwapPosition, Root.SwapPosition);
+        get => Math.Max(Store.GetInt(PlayerKeys.SwapPosition, Root.SwapPosition), 0);
         set => Store.SetInt(PlayerKeys.SwapPosition, Math.Max(value, 0));
     }
 
     public int ExtraWords
     {
-        get => Store.GetInt(PlayerKeys.ExtraWords, 0);
+        get => Math.Max(Store.GetInt(PlayerKeys.ExtraWords, 0), 0);
         set => Store.SetInt(PlayerKeys.ExtraWords, Math.Max(value, 0));
     }
 
     public int HP
     {
-        get => Store.GetInt(PlayerKeys.HP, Root.HP);
+        get => Math.Max(Store.GetInt(PlayerKeys.HP, Root.HP), 0);
         set => Store.SetInt(PlayerKeys.HP, Math.Max(value, 0));
     }
 
@@ -87,6 +87,18 @@ public sealed partial class UIPlayerData
     {
         get => ReadText(PlayerKeys.NextCoinGiftParticleTime) ?? TimeText.Format(Clock.Now);
         set => Store.SetString(PlayerKeys.NextCoinGiftParticleTime, value ?? "");
+    }
+
+    /// <summary>A tampered save may hold negative charges: they read as 0, and start-up says so once and stores 0.</summary>
+    void ClampStoredCharges()
+    {
+        foreach (var key in new[] { PlayerKeys.Remind, PlayerKeys.SwapPosition, PlayerKeys.ExtraWords, PlayerKeys.HP })
+        {
+            var stored = Store.GetInt(key, 0);
+            if (stored >= 0) continue;
+            Log.Line($"{key} was stored as {stored}; set to 0");
+            Store.SetInt(key, 0);
+        }
     }
 
     /// <summary>The stored text of <paramref name="key"/>; null when absent or when a number sits there (logged: the key is then ignored).</summary>

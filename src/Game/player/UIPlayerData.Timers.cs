@@ -1,4 +1,5 @@
 using WordWheel.Platform.Core;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Player;
 
@@ -21,7 +22,7 @@ public sealed partial class UIPlayerData
 
     public void AddHP(int n)
     {
-        HP += n;
+        HP = Saturating.Add(HP, n);
         if (HP >= Root.HP) HPTime = -1;
     }
 

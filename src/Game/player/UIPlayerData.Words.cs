@@ -11,6 +11,9 @@ public sealed partial class UIPlayerData
     /// </summary>
     public bool FormatChosenWord()
     {
+        // Choosing a world level ends any daily puzzle.
+        DailyDate = null;
+        DailyIndex = -1;
         var record = Content.UIGameDataConfig.GetInstance().GetLevelConfig(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
         LevelLoadFailed = record == null;
         if (record == null)
@@ -39,13 +42,35 @@ public sealed partial class UIPlayerData
     }
 
     /// <summary>The extra words already found in the chosen level, as a new list.</summary>
-    public List<string> ReadLevelExtraWord() =>
-        SplitWords(ReadText(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex)),
-            PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex));
+    public List<string> ReadLevelExtraWord() => SplitWords(ReadText(LevelExtraWordKey), LevelExtraWordKey);
 
     /// <summary>Stores the chosen level's whole list of found extra words.</summary>
-    public void WriteLevelExtraWord(List<string> words) =>
-        Store.SetString(PlayerKeys.LevelExtraWord(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex), string.Join(",", words));
+    public void WriteLevelExtraWord(List<string> words)
+    {
+        // Counted against the stored list, so a word is counted once however often the level is replayed.
+        var before = ReadLevelExtraWord();
+        foreach (var w in words)
+            if (!before.Contains(w, StringComparer.OrdinalIgnoreCase)) Stats.WordFound(w, extra: true);
+        Store.SetString(LevelExtraWordKey, string.Join(",", words));
+    }
+
+    /// <summary>The answers already found in the chosen level while it is unfinished, as a new list.</summary>
+    public List<string> ReadLevelFoundAnswer()
+    {
+        var key = FoundAnswerKey;
+        return SplitWords(ReadText(key), key);
+    }
+
+    /// <summary>Stores the answers found so far in the level at (theme, chapter, level); an empty list clears them.</summary>
+    public void WriteLevelFoundAnswer(int theme, int chapter, int level, IEnumerable<string> answers) =>
+        WriteFoundAnswer(PlayerKeys.LevelFoundAnswer(theme, chapter, level), answers);
+
+    /// <summary>The key of the found answers of the board now chosen: the world level's, or the daily puzzle's.</summary>
+    public string FoundAnswerKey =>
+        DailyDate != null ? DailyFoundAnswerKey : PlayerKeys.LevelFoundAnswer(ChosenThemeIndex, ChosenChapterIndex, ChosenLevelIndex);
+
+    /// <summary>Stores the answers found so far under <paramref name="key"/> (from <see cref="FoundAnswerKey"/>); an empty list clears them.</summary>
+    public void WriteFoundAnswer(string key, IEnumerable<string> answers) => Store.SetString(key, string.Join(",", answers));
 
     /// <summary>The answers of the furthest level that already earned experience (upper case).</summary>
     public IReadOnlyList<string> RewardedAnswers => MaxLevelWordList;

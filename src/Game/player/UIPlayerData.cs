@@ -54,6 +54,7 @@ public sealed partial class UIPlayerData : Singleton<UIPlayerData>
     public void Init()
     {
         Configs = Root.Configs;
+        ClampStoredCharges();
         ReadMaxProgress();
         ReadMaxLevelWord();
         ResetNextCoinGiftParticleCountdown();

@@ -4,6 +4,7 @@ using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 
@@ -50,8 +51,8 @@ public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
             return;
         }
         var data = UIPlayerData.GetInstance();
-        if (type == UIGiftPanel.SwapPosition) data.SwapPosition += count;
-        else data.Remind += count;
+        if (type == UIGiftPanel.SwapPosition) data.SwapPosition = Saturating.Add(data.SwapPosition, count);
+        else data.Remind = Saturating.Add(data.Remind, count);
     }
 
     public void SendBOXEvent() => Net.AttributionEventManager.Instance?.SendBOXEvent();

@@ -2,6 +2,7 @@ using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 
@@ -104,12 +105,12 @@ public sealed partial class StepBoxCoinPanel : Component
         Host.HideStepBoxPanel();
         Host.ShowNotice();
         Host.SendLevelPassEvent("by_step", 0, false, 0);
-        PlatformCoin += 1;
+        PlatformCoin = Saturating.Add(PlatformCoin, 1);
     }
 
     void Quicken()
     {
-        QuickenTimeNum += 1;
+        QuickenTimeNum = Saturating.Add(QuickenTimeNum, 1);
         // Halving 1 s leaves 0, which ends the wait and clears the counters.
         NextStepRewardCountdown = NextStepRewardCountdown / 2;
     }

@@ -3,6 +3,7 @@ using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 
@@ -103,12 +104,13 @@ public sealed class UIGiftPanel : Component
     {
         var data = UIPlayerData.GetInstance();
         Host.HideGiftPanel();
-        if (propType == Remind) data.Remind += 1;
-        else data.SwapPosition += 1;
+        // The timer first: its write is relaxed, and the durable writes of the prizes carry it to disk.
+        data.ZeroNextCoinGiftParticleCountdown();
+        if (propType == Remind) data.Remind = Saturating.Add(data.Remind, 1);
+        else data.SwapPosition = Saturating.Add(data.SwapPosition, 1);
         Host.FlyGetGoods(data.Random.Range(0, 2) == 1 ? SwapPosition : Remind, 1);
         if (reward != null) Host.ShowReward(reward, AdBtn != null ? AdBtn.Transform.Position : Transform.Position);
         else Log.Line("Gift box opened with no reward on offer; paying the charges only");
-        data.ZeroNextCoinGiftParticleCountdown();
         Host.SendBOXEvent();
     }
 }

@@ -2,6 +2,7 @@ using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 
@@ -41,12 +42,12 @@ public sealed class UIUpgradePanel : Component
         string type;
         if (data.Cash < table.LvCashThreshold)
         {
-            data.Cash += table.LvRewardCash;
+            data.Cash = Saturating.Add(data.Cash, table.LvRewardCash);
             type = TableConfig.Cash;
         }
         else
         {
-            data.Gold += table.LvRewardGold;
+            data.Gold = Saturating.Add(data.Gold, table.LvRewardGold);
             type = TableConfig.Gold;
         }
         Host.ShowReward(type, Transform.Position);

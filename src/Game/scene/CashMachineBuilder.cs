@@ -43,7 +43,7 @@ public static class CashMachineBuilder
         var row = Ui.Rect(t, "Amount", 0, y, 760, 140);
         var cash = Ui.Image(row.Transform, "CashIcon", SpriteNames.Cash, -215, 0, 130, 98).GameObject;
         var gold = Ui.Image(row.Transform, "GoldIcon", SpriteNames.Coin, -215, 0, 110, 110).GameObject;
-        var value = Ui.Text(row.Transform, "ValueText", "", 120, 0, 500, 130, 88, Palette.GoldDeep, Platform.Rendering.TextAlign.MiddleLeft);
+        var value = Ui.Text(row.Transform, "ValueText", "", 120, 0, 500, 130, 88, Palette.GoldText, Platform.Rendering.TextAlign.MiddleLeft);
         value.OutlineColor = Palette.Cream;
         value.OutlineWidth = 4;
         value.BestFit = true;

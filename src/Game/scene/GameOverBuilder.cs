@@ -22,8 +22,11 @@ public static class GameOverBuilder
         Ui.Image(b, "Star", SpriteNames.StarXp, 0, 540, 260, 260);
 
         // Shrinks rather than running past the plate's edges.
-        Ui.Text(b, "Text", "Well done! Every word found.", 0, 170, 740, 100, 54, Palette.Ink).BestFit = true;
-        Ui.Button(b, "NextBtn", "Next level", 0, -10, 600, 170, over.OnPlayNextLevel, fontSize: 72);
+        over.Message = Ui.Text(b, "Text", UIGameOverPanel.WorldMessage, 0, 170, 740, 100, 54, Palette.Ink);
+        over.Message.BestFit = true;
+        over.Title = panel.Find("Root/Ribbon/Title")?.GetComponent<Text>();
+        var next = Ui.Button(b, "NextBtn", UIGameOverPanel.WorldNext, 0, -10, 600, 170, over.OnPlayNextLevel, fontSize: 72);
+        over.NextLabel = next.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         Ui.Button(b, "MenuBtn", "Levels", -130, -220, 340, 130, over.OnSttingBtn, SpriteNames.BtnSecondary);
         over.musicBtn = SettingsBuilder.Switch(b, "MusicBtn", "", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 200, -220);
         over.musicBtn.OnValueChanged.AddListener(_ => over.OnMusicBtn());

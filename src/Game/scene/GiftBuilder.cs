@@ -34,7 +34,7 @@ public static class GiftBuilder
         c.CoinImg = coin;
         c.CoinText = amount;
         var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, 200, -130, 110, 110);
-        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 135, 0, 120, 120), "+1", 64, Palette.GoldDeep,
+        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 135, 0, 120, 120), "+1", 64, Palette.GoldText,
             Platform.Rendering.TextAlign.MiddleLeft);
         one.OutlineColor = Palette.Cream;
         one.OutlineWidth = 4;

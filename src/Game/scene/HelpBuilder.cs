@@ -17,7 +17,7 @@ public static class HelpBuilder
         Ui.CloseButton(body, help.OnCloseBtn);
 
         // 1. Swipe: a small wheel with a line through three tiles, and the word it spells.
-        var swipe = Ui.Rect(b, "Swipe", -240, 360, 320, 320).Transform;
+        var swipe = Ui.Rect(b, "Swipe", -240, 420, 320, 320).Transform;
         Ui.Image(swipe, "Plate", SpriteNames.WheelPlate, 0, 0, 300, 300);
         const string letters = "TEA";
         var spots = new[] { new Vector2(0, 80), new Vector2(80, -55), new Vector2(-80, -55) };
@@ -28,33 +28,39 @@ public static class HelpBuilder
             Ui.Text(tile.GameObject, letters[i].ToString(), 60, Palette.TileLetterSelected);
         }
         Ui.Image(swipe, "Finger", SpriteNames.Sparkle, spots[2].X - 10, spots[2].Y - 30, 80, 80, Palette.Gold);
-        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLift your finger to try it.", 160, 360);
+        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLift your finger to try it.", 160, 420);
 
         // 2. Answers fill the board.
-        var row = Ui.Rect(b, "Board", -240, 80, 320, 120).Transform;
+        var row = Ui.Rect(b, "Board", -240, 170, 320, 120).Transform;
         for (int i = 0; i < 3; i++)
         {
             var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -100 + i * 100, 0, 92, 92);
             Ui.Text(cell.GameObject, letters[i].ToString(), 56, Palette.CellLetter);
         }
-        Line(b, "BoardText", "Each answer fills a row\nof the board. Find them\nall to finish the level.", 160, 80);
+        Line(b, "BoardText", "Each answer fills a row\nof the board. Find them\nall to finish the level.", 160, 170);
 
         // 3. Extra words.
-        Ui.IconButton(b, "Extra", SpriteNames.IconExtra, -240, -170, 150, null, SpriteNames.BtnRoundViolet).Interactable = false;
-        Line(b, "ExtraText", "Other real words are\nextra words. Five of them\nfill the box with a reward.", 160, -170);
+        Ui.IconButton(b, "Extra", SpriteNames.IconExtra, -240, -60, 150, null, SpriteNames.BtnRoundViolet).Interactable = false;
+        Line(b, "ExtraText", "Other real words are\nextra words. Five of them\nfill the box with a reward.", 160, -60);
 
         // 4. Hint and shuffle.
-        Ui.IconButton(b, "Hint", SpriteNames.IconHint, -310, -420, 130, null).Interactable = false;
-        Ui.IconButton(b, "Shuffle", SpriteNames.IconShuffle, -170, -420, 130, null, SpriteNames.BtnRoundViolet).Interactable = false;
-        Line(b, "HintText", "Stuck? A hint shows one\nletter; shuffle turns the\nwheel for a fresh look.", 160, -420);
+        Ui.IconButton(b, "Hint", SpriteNames.IconHint, -310, -280, 130, null).Interactable = false;
+        Ui.IconButton(b, "Shuffle", SpriteNames.IconShuffle, -170, -280, 130, null, SpriteNames.BtnRoundViolet).Interactable = false;
+        Line(b, "HintText", "Stuck? A hint shows one\nletter; shuffle turns the\nwheel for a fresh look.", 160, -280);
 
-        Ui.Button(b, "OkBtn", "Got it!", 0, -590, 460, 140, help.OnCloseBtn);
+        // 5. The keyboard.
+        var keys = Ui.Text(b, "KeysText", KeysHelp, 0, -462, 820, 170, 40, Palette.InkSoft, TextAlign.MiddleCenter, bold: false);
+        keys.BestFit = true;
+
+        Ui.Button(b, "OkBtn", "Got it!", 0, -610, 460, 140, help.OnCloseBtn);
         return panel;
     }
 
+    public const string KeysHelp = "Keys: type a word and press Enter.\nSpace shuffle, 1 hint, 2 extra words, 3 settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
+
     static void Line(Transform parent, string name, string text, float x, float y)
     {
-        var t = Ui.Text(parent, name, text, x, y, 520, 230, 42, Palette.Ink, TextAlign.MiddleLeft, bold: false);
+        var t = Ui.Text(parent, name, text, x, y, 520, 210, 42, Palette.Ink, TextAlign.MiddleLeft, bold: false);
         t.BestFit = true;
     }
 

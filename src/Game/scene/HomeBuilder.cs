@@ -37,6 +37,11 @@ public static class HomeBuilder
         play.Transform.DOScale(1.05f, 0.8f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         play.Transition = SelectableTransition.ColorTint;
 
+        // The daily puzzle and the statistics, between the wheel and Play; they come with Play.
+        home.extras = Ui.Rect(t, "Extras", 0.5f, 0.307f, 0, 0, 1000, 130);
+        Ui.Button(home.extras.Transform, "DailyBtn", "Daily puzzle", -230, 0, 420, 120, home.OnDailyBtn, fontSize: 50);
+        Ui.Button(home.extras.Transform, "StatsBtn", "Statistics", 230, 0, 420, 120, home.OnStatsBtn, SpriteNames.BtnSecondary, fontSize: 50);
+
         home.toggle = Ui.Rect(bottom, "Toggle", 0, -130, 600, 200);
         home.soundBtn = SettingsBuilder.Switch(home.toggle.Transform, "SoundBtn", "", SpriteNames.IconSound, SpriteNames.IconSoundOff, -110, 20);
         home.soundBtn.OnValueChanged.AddListener(_ => home.OnSoundBtn());

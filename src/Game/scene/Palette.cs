@@ -43,16 +43,22 @@ public static class Palette
     // Disabled buttons and quiet parts.
     public static readonly Color Muted = Color.Hex("#8A84A8");
     public static readonly Color MutedDeep = Color.Hex("#5E587C");
+    /// <summary>Text on a locked (greyed) card: dark enough to read, plainly not the live ink.</summary>
+    public static readonly Color LockedInk = Color.Hex("#3B3556");
 
     // Text roles.
     public static readonly Color TextLight = Color.Hex("#FFF8EE");
     public static readonly Color TextDim = Color.Hex("#C8BFEA");
     public static readonly Color TextOutline = Color.Hex("#1A1240");
     public static readonly Color TileLetter = Ink;
-    public static readonly Color TileLetterSelected = Color.Hex("#FFFFFF");
+    public static readonly Color TileLetterSelected = Color.Hex("#2A1440");
     public static readonly Color CellLetter = Ink;
     public static readonly Color PraiseText = Color.Hex("#FFFFFF");
     public static readonly Color PraiseOutline = Color.Hex("#3A1D78");
+    /// <summary>Amounts and progress on cream: a deep gold that still reads as gold.</summary>
+    public static readonly Color GoldText = Color.Hex("#8A4E00");
+    /// <summary>The outline round a button's label; its letters touch it, not the button.</summary>
+    public static readonly Color ButtonOutline = Color.Hex("#2A1650");
 
     // The line drawn through the selected tiles, and the preview bubble's default colour.
     public static readonly Color DragLine = Color.Hex("#FFC75E");

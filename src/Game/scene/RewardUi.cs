@@ -32,7 +32,7 @@ public static class RewardUi
     {
         var row = Ui.Rect(parent, name, x, y, 120 + textWidth, 130);
         var icon = Ui.Image(row.Transform, "Icon", sprite, -textWidth / 2, 0, 110, 110);
-        var text = Ui.Text(row.Transform, "Text", "", 60, 0, textWidth, 120, size, Palette.GoldDeep, WordWheel.Platform.Rendering.TextAlign.MiddleLeft);
+        var text = Ui.Text(row.Transform, "Text", "", 60, 0, textWidth, 120, size, Palette.GoldText, WordWheel.Platform.Rendering.TextAlign.MiddleLeft);
         text.OutlineColor = Palette.Cream;
         text.OutlineWidth = 4;
         row.AddComponent<CentredAmount>().Bind(icon, text);

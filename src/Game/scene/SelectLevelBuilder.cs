@@ -118,10 +118,10 @@ public static class SelectLevelBuilder
         item.TagButton.Transition = SelectableTransition.ColorTint;
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58 * k, 0, 104 * k, 104 * k), SpriteNames.IconLock, Color.White).GameObject;
         item.TitleColor = Palette.Ink;
-        item.ProgressColor = Palette.GoldDeep;
+        item.ProgressColor = Palette.GoldText;
         item.ProgressOutlineColor = Palette.Cream;
-        item.InvalidTitleColor = Palette.MutedDeep;
-        item.InvalidProgressColor = Palette.MutedDeep;
+        item.InvalidTitleColor = Palette.LockedInk;
+        item.InvalidProgressColor = Palette.LockedInk;
         item.InvalidProgressOutlineColor = Palette.CreamShade;
         return item;
     }

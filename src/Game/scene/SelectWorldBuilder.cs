@@ -42,7 +42,7 @@ public static class SelectWorldBuilder
         var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, 0, 110, 460, 120).AddComponent<UIEnergyButton>();
         var button = Ui.Button(energy.Transform, "Button", "", 0, 0, 460, 120, energy.OnClick, SpriteNames.BtnPrimary);
         energy.Label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 56, Palette.TextLight);
-        energy.Label.OutlineColor = Palette.TextOutline.WithAlpha(0.45f);
+        energy.Label.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
         energy.Label.OutlineWidth = 3;
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
@@ -71,7 +71,7 @@ public static class SelectWorldBuilder
         item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
         item.radius = 80 * k;
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream, k);
-        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.55f), Palette.TextOutline.WithAlpha(0.4f), k);
+        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f), k);
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76 * k, 76 * k), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
         return item;
     }

@@ -118,7 +118,7 @@ public static class Ui
         if (label.Length > 0)
         {
             var t = Text(Fill(go.Transform, "Text", 24, 12, 24, 12), label, fontSize, labelColor ?? Palette.TextLight);
-            t.OutlineColor = Palette.TextOutline.WithAlpha(0.45f);
+            t.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
             t.OutlineWidth = 3;
             t.BestFit = true;
         }

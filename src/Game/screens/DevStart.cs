@@ -9,7 +9,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily"];
 
     public static bool Go(UIManager m, string screen)
     {
@@ -39,6 +39,8 @@ public static class DevStart
             case "popup": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); return true;
             case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
             case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
+            case "stats": m.ShowStatsPanel(); return true;
+            case "daily": m.ShowDailyPanel(); return true;
             case "upgrade" or "extrabox" or "gift" or "giftready" or "stepbox":
                 d.ChosenLevelIndex = 1;
                 d.FormatChosenWord();

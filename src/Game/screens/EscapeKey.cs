@@ -29,7 +29,7 @@ public sealed class EscapeKey : Component
     static void CloseTopPopup(UIManager m)
     {
         // Last drawn is on top: the reverse of the build order.
-        (GameObject Panel, Action Close)[] popups =
+        (GameObject? Panel, Action Close)[] popups =
         [
             (m.CashMachineTipPanel, () => m.CashMachineTipPanel.GetComponent<UICashMachineTipPanel>()?.OnCloseBtn()),
             (m.CashMachinePanel, () => m.CashMachinePanel.GetComponent<UICashMachinePanel>()?.OnCloseBtn()),
@@ -40,6 +40,8 @@ public sealed class EscapeKey : Component
             // The level-up panel's only way out is collecting its reward.
             (m.UpgradePanel, () => m.UpgradePanel.GetComponent<UIUpgradePanel>()?.OnGetBtn()),
             (m.PraisePanel, () => m.PraisePanel.GetComponent<PraisePanel>()?.OnNoBtn()),
+            (m.StatsPanel, () => m.StatsPanel?.GetComponent<UIStatsPanel>()?.OnCloseBtn()),
+            (m.DailyPanel, () => m.DailyPanel?.GetComponent<UIDailyPanel>()?.OnCloseBtn()),
             (m.SettingPanel, () => m.SettingPanel.GetComponent<UISettingPanel>()?.OnCloseBtn()),
             (m.HowPlayPanel, () => m.HowPlayPanel.GetComponent<UIHowPlayPanel>()?.OnCloseBtn()),
             // A finished board has no play left: Escape leaves it as the menu button does.
@@ -47,7 +49,7 @@ public sealed class EscapeKey : Component
         ];
         foreach (var (panel, close) in popups)
         {
-            if (!panel.ActiveSelf) continue;
+            if (panel == null || !panel.ActiveSelf) continue;
             // A pop-up still fading in or out takes no key, as it takes no tap.
             var group = panel.GetComponent<CanvasGroup>();
             if (group == null || group.Interactable) close();

@@ -16,6 +16,10 @@ public interface IGameSound
     void SetMuteSound(bool isMute);
     /// <summary>Mutes or unmutes the music and stores <c>IsMuteMusic</c>.</summary>
     void SetMuteMusic(bool isMute);
+    /// <summary>Stores <c>SoundVolume</c> (percent) and sets the effects' level at once.</summary>
+    void SetSoundVolume(int percent);
+    /// <summary>Stores <c>MusicVolume</c> (percent) and sets the music's level at once.</summary>
+    void SetMusicVolume(int percent);
 }
 
 /// <summary>Interstitial ads: the callback runs once, after the ad or when none is shown.</summary>

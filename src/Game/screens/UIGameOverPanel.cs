@@ -15,6 +15,11 @@ public sealed class UIGameOverPanel : Component
 
     public RectTransform Light = null!;
     public Toggle musicBtn = null!;
+    /// <summary>The ribbon's title, the line under the star and the main button's label: the world's or the daily puzzle's.</summary>
+    public Text? Title, Message, NextLabel;
+
+    public const string WorldTitle = "Level complete!", WorldMessage = "Well done! Every word found.", WorldNext = "Next level";
+    public const string DailyTitle = "Daily puzzle solved!", DailyNext = "Calendar";
 
     readonly WaitForSeconds stepBoxDelay = new(0.1f);
 
@@ -25,6 +30,26 @@ public sealed class UIGameOverPanel : Component
         var d = UIPlayerData.GetInstance();
         musicBtn.SetIsOnWithoutNotify(d.IsMuteMusic);
         d.ClearMaxLevelWord();
+        ShowKind(d);
+    }
+
+    void ShowKind(UIPlayerData d)
+    {
+        bool daily = d.IsPlayingDaily;
+        if (Title != null) Title.Value = daily ? DailyTitle : WorldTitle;
+        if (NextLabel != null) NextLabel.Value = daily ? DailyNext : WorldNext;
+        if (Message != null) Message.Value = daily ? DailyMessage(d) : WorldMessage;
+        // The daily reward is paid already; its coins fly to the balance.
+        if (daily && d.DailyPaid > 0) UIManager.Instance?.ShowReward(Content.TableConfig.Gold, Transform.Position);
+    }
+
+    /// <summary>What the daily puzzle paid and the streak it makes, or why it paid nothing.</summary>
+    public static string DailyMessage(UIPlayerData d)
+    {
+        if (d.DailyPaid <= 0) return "Solved again: this day's reward was already earned";
+        int streak = d.DailyRecord.CurrentStreak(d.DailyDate ?? d.Today);
+        var gold = d.DailyPaid.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        return streak > 1 ? $"+{gold} Gold  ·  {streak} days in a row!" : $"+{gold} Gold";
     }
 
     protected override void Update()
@@ -37,6 +62,11 @@ public sealed class UIGameOverPanel : Component
     public void OnPlayNextLevel()
     {
         UIManager.PlayButton();
+        if (UIPlayerData.GetInstance().IsPlayingDaily)
+        {
+            ToCalendar();
+            return;
+        }
         UIManager.Instance?.Ads.ShowInterstitialAd(NextLevelAd, NextLevel);
     }
 
@@ -70,10 +100,23 @@ public sealed class UIGameOverPanel : Component
         AfterAction(m);
     }
 
+    // The daily puzzle leads back to its calendar over the home screen, where it was opened.
+    void ToCalendar()
+    {
+        var m = UIManager.Instance;
+        if (m == null) return;
+        UIPlayerData.GetInstance().EndDaily();
+        m.HideGameOverPanel();
+        m.HideGamePanel();
+        m.ShowHomePanel();
+        m.ShowDailyPanel();
+    }
+
     void BackToGrid()
     {
         var m = UIManager.Instance;
         if (m == null) return;
+        UIPlayerData.GetInstance().EndDaily();
         m.HideGameOverPanel();
         m.HideGamePanel();
         m.ShowSelectWorldPanel();

@@ -17,10 +17,13 @@ public sealed class UIHomePanel : Component
     public Toggle soundBtn = null!;
     public Toggle musicBtn = null!;
     public GameObject playBtn = null!;
+    /// <summary>The daily puzzle and statistics buttons; shown with Play.</summary>
+    public GameObject? extras;
 
     protected override void Start()
     {
         playBtn.SetActive(false);
+        extras?.SetActive(false);
         slider.SetActive(true);
         toggle.SetActive(false);
         slider_loading.FillAmount = 0f;
@@ -41,6 +44,18 @@ public sealed class UIHomePanel : Component
         UIManager.PlayButton();
         GameObject.SetActive(false);
         UIManager.Instance?.ShowSelectLevelPanel();
+    }
+
+    public void OnDailyBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.ShowDailyPanel();
+    }
+
+    public void OnStatsBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.ShowStatsPanel();
     }
 
     public void OnSoundBtn()
@@ -71,6 +86,7 @@ public sealed class UIHomePanel : Component
                 slider.SetActive(false);
                 toggle.SetActive(true);
                 playBtn.SetActive(true);
+                extras?.SetActive(true);
                 yield break;
             }
             progress = Math.Clamp(progress + speed, 0, 1000);

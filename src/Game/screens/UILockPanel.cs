@@ -5,14 +5,18 @@ namespace WordWheel.Game.Screens;
 /// <summary>Swallows taps for half a second after a level's last answer, then switches itself off.</summary>
 public sealed class UILockPanel : Component
 {
+    public const float Duration = 0.5f;
     public float time;
 
-    protected override void OnEnable() => time = 0.5f;
+    protected override void OnEnable() => time = Duration;
+
+    /// <summary>Starts the half second again; switching on a panel that is already on would not.</summary>
+    public void Restart() => time = Duration;
 
     protected override void Update()
     {
-        if (time <= 0f) return;
-        time -= Time.DeltaTime;
-        if (time < 0f) GameObject.SetActive(false);
+        // Counts down every frame and ends at zero or below, so no run of frame times can leave it on.
+        time -= Time.UnscaledDeltaTime;
+        if (time <= 0f) GameObject.SetActive(false);
     }
 }

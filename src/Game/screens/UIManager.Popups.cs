@@ -3,6 +3,7 @@ using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Screens;
 
@@ -67,14 +68,19 @@ public sealed partial class UIManager
     public void HideUpgradePanel() => UpgradePanel.SetActive(false);
 
     /// <summary>The lock panel switches itself off after half a second.</summary>
-    public void ShowLockPanel() => LockPanel.SetActive(true);
+    public void ShowLockPanel()
+    {
+        LockPanel.GetComponent<UILockPanel>()?.Restart();
+        LockPanel.SetActive(true);
+    }
+
     public void HideLockPanel() { }
 
     /// <summary>True while any pop-up other than the lock panel is on, fading out included.</summary>
     public bool HasPopPanel =>
         GameOverPanel.ActiveSelf || HowPlayPanel.ActiveSelf || SettingPanel.ActiveSelf || ExtraWordBoxPanel.ActiveSelf
         || StepBoxPanel.ActiveSelf || PraisePanel.ActiveSelf || RecoverPanel.ActiveSelf || GiftPanel.ActiveSelf
-        || CashMachinePanel.ActiveSelf || CashMachineTipPanel.ActiveSelf || UpgradePanel.ActiveSelf;
+        || CashMachinePanel.ActiveSelf || CashMachineTipPanel.ActiveSelf || UpgradePanel.ActiveSelf || HasFeaturePopup;
 
     /// <summary>Pays the row at once (Cash for "Cash", Gold for anything else) and flies 5 icons to its display.</summary>
     public void ShowReward(Reward reward, Vector3 startPos)
@@ -82,8 +88,8 @@ public sealed partial class UIManager
         Sound.PlaySound("AllCoin");
         var data = UIPlayerData.GetInstance();
         bool cash = reward.Type == TableConfig.Cash;
-        if (cash) data.Cash += reward.Num;
-        else data.Gold += reward.Num;
+        if (cash) data.Cash = Saturating.Add(data.Cash, reward.Num);
+        else data.Gold = Saturating.Add(data.Gold, reward.Num);
         Fly(cash, 5, startPos);
     }
 

@@ -17,6 +17,14 @@ public sealed class UISettingPanel : Component
 
     public Toggle soundBtn = null!;
     public Toggle musicBtn = null!;
+    public Slider soundVolume = null!;
+    public Slider musicVolume = null!;
+    public Toggle highContrastBtn = null!;
+    public Toggle reduceMotionBtn = null!;
+    public Toggle textNormalBtn = null!;
+    public Toggle textLargeBtn = null!;
+    /// <summary>The scrolling list of rows; builders add their own rows to its sections.</summary>
+    public Scenes.SettingsList Rows = null!;
     /// <summary>Tells the support mail the model and version; set by the scene builder.</summary>
     public IDevice? Device;
 
@@ -27,6 +35,13 @@ public sealed class UISettingPanel : Component
         var data = UIPlayerData.GetInstance();
         soundBtn.SetIsOnWithoutNotify(data.IsMuteSound);
         musicBtn.SetIsOnWithoutNotify(data.IsMuteMusic);
+        soundVolume.SetValueWithoutNotify(data.SoundVolume / 100f);
+        musicVolume.SetValueWithoutNotify(data.MusicVolume / 100f);
+        highContrastBtn.SetIsOnWithoutNotify(data.IsHighContrast);
+        reduceMotionBtn.SetIsOnWithoutNotify(data.IsReduceMotion);
+        bool large = data.TextSize == eTextSize.Large;
+        textLargeBtn.SetIsOnWithoutNotify(large);
+        textNormalBtn.SetIsOnWithoutNotify(!large);
     }
 
     public void SetSettingPanelShow() => Anim?.Play(ShowState);
@@ -49,6 +64,38 @@ public sealed class UISettingPanel : Component
     {
         UIManager.PlayButton();
         UIManager.Instance?.Sound.SetMuteMusic(musicBtn.IsOn);
+    }
+
+    // Sliders move in many small steps; they are quiet, and the sound slider plays one click so its level is heard.
+    public void OnSoundVolume()
+    {
+        UIManager.Instance?.Sound.SetSoundVolume(Percent(soundVolume));
+        UIManager.PlayButton();
+    }
+
+    public void OnMusicVolume() => UIManager.Instance?.Sound.SetMusicVolume(Percent(musicVolume));
+
+    static int Percent(Slider s) => (int)MathF.Round(s.Value * 100f);
+
+    public void OnHighContrastBtn()
+    {
+        UIManager.PlayButton();
+        UIPlayerData.GetInstance().IsHighContrast = highContrastBtn.IsOn;
+        UIDisplayOptions.Instance?.Apply();
+    }
+
+    public void OnReduceMotionBtn()
+    {
+        UIManager.PlayButton();
+        UIPlayerData.GetInstance().IsReduceMotion = reduceMotionBtn.IsOn;
+        UIDisplayOptions.Instance?.Apply();
+    }
+
+    public void OnTextSizeBtn()
+    {
+        UIManager.PlayButton();
+        UIPlayerData.GetInstance().TextSize = textLargeBtn.IsOn ? eTextSize.Large : eTextSize.Normal;
+        UIDisplayOptions.Instance?.Apply();
     }
 
     public void OnHelpBtn()

@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     bool mute;
     bool loop;
     float volume = 1f;
+    float gain = 1f;
 
     public AudioClip? Clip;
 
@@ -34,10 +35,20 @@ public sealed class AudioSource : Component
         set { volume = Math.Clamp(value, 0f, 1f); ApplyVolume(); }
     }
 
+    /// <summary>
+    /// The player's volume for this channel, multiplied into <see cref="Volume"/>: fades and one-shot
+    /// levels work on the volume and keep the player's choice.
+    /// </summary>
+    public float Gain
+    {
+        get => gain;
+        set { gain = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f; ApplyVolume(); }
+    }
+
     public bool IsPlaying => voice != 0 && Backend.IsPlaying(voice);
 
     IAudioBackend Backend => Scene.Audio.Backend;
-    float Audible(float v) => mute ? 0f : v;
+    float Audible(float v) => mute ? 0f : v * gain;
 
     /// <summary>Starts <see cref="Clip"/> from the beginning; a missing clip plays nothing.</summary>
     public void Play()

@@ -46,6 +46,8 @@ public sealed class Scene
     public WordWheel.Platform.Audio.AudioSystem Audio { get; set; } = new(new WordWheel.Platform.Audio.SilentAudioBackend());
     /// <summary>False for the headless renderer: skip building the draw list.</summary>
     public bool BuildDrawList { get; set; } = true;
+    /// <summary>Multiplies every text's font size, as far as the text still fits its rectangle (the player's text size).</summary>
+    public float TextScale { get; set; } = 1f;
     public bool IsLoaded { get; private set; }
 
     internal Lifecycle Lifecycle { get; }

@@ -9,4 +9,9 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsInteractable()) OnClick.Invoke();
     }
+
+    public override void Submit()
+    {
+        if (IsInteractable()) OnClick.Invoke();
+    }
 }

@@ -23,6 +23,13 @@ public sealed class EventSystem(Scene scene)
     bool frameHitInteractable;
 
     public Scene Scene { get; } = scene;
+    /// <summary>Keyboard focus over the controls the pointer could press.</summary>
+    public FocusNavigator Focus { get; } = new(scene);
+    /// <summary>The control under the pointer that would take a press, or null.</summary>
+    public Selectable? Hovered => hovered != null && !hovered.IsDestroyed && hovered.IsHovered ? hovered : null;
+    Selectable? hovered;
+    Vector2 hoverPosition = new(float.NaN);
+    int hoverFrame;
     public float DragThreshold = 10f;
     /// <summary>Off: the UI receives no pointer events (the scene still reads input).</summary>
     public bool Enabled = true;
@@ -34,6 +41,16 @@ public sealed class EventSystem(Scene scene)
         {
             RefreshHit();
             return frameHit;
+        }
+    }
+
+    /// <summary>Whether <see cref="CurrentHit"/> could take a press (no switched-off canvas group above it).</summary>
+    public bool CurrentHitInteractable
+    {
+        get
+        {
+            RefreshHit();
+            return frameHit != null && frameHitInteractable;
         }
     }
 
@@ -58,28 +75,89 @@ public sealed class EventSystem(Scene scene)
         hitFrame = -1;
         if (!Enabled) { Cancel(); return; }
         var input = Scene.Input;
-        var pos = input.PointerPosition;
+        UpdateHover(input);
+        // Edges in the order they happened, each at its own point; then wherever the pointer is now.
+        var edges = input.PointerEdges;
+        for (int i = 0; i < edges.Count; i++)
+        {
+            var edge = edges[i];
+            SetPosition(edge.Position);
+            if (edge.Down) Press(edge.Position);
+            else if (pressed) Release(edge.Position);
+        }
+        SetPosition(input.PointerPosition);
+        if (pressed && input.PointerHeld) Move(input.PointerPosition);
+    }
+
+    void SetPosition(Vector2 pos)
+    {
         data.Position = pos;
         data.WorldPosition = Scene.Camera.ScreenToWorld(pos, 100f);
         data.Delta = pos - lastPosition;
-        if (input.PointerDown) Press(pos);
-        else if (pressed && input.PointerHeld) Move(pos);
-        if (pressed && input.PointerUp) Release(pos);
         lastPosition = pos;
+    }
+
+    /// <summary>
+    /// Finds the control under a resting pointer. Looked up again when the pointer moves or is pressed, and
+    /// every few frames for screens that change under a still pointer; a pointer outside the window hovers nothing.
+    /// </summary>
+    void UpdateHover(InputState input)
+    {
+        var pos = input.PointerPosition;
+        bool moved = pos != hoverPosition;
+        if (moved && !float.IsNaN(hoverPosition.X)) Focus.Visible = false;
+        if (moved || input.PointerDown || input.PointerUp || ++hoverFrame >= 10)
+        {
+            hoverFrame = 0;
+            hoverPosition = pos;
+            Selectable? now = null;
+            if (input.HasHover && input.PointerInWindow)
+            {
+                RefreshHit();
+                if (frameHit != null && frameHitInteractable) now = OwnerOf(frameHit.GameObject);
+            }
+            if (now != hovered)
+            {
+                hovered?.SetHovered(false);
+                hovered = now;
+                hovered?.SetHovered(true);
+            }
+        }
+        if (input.PointerDown) Focus.Visible = false;
+        input.HandCursor = hovered != null && !hovered.IsDestroyed && hovered.IsInteractable();
+    }
+
+    static Selectable? OwnerOf(GameObject start)
+    {
+        for (var t = start.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s.IsInteractable() ? s : null;
+        }
+        return null;
     }
 
     void Press(Vector2 pos)
     {
         Cancel();
-        RefreshHit();
+        Graphic? hit;
+        bool interactable;
+        if (pos == Scene.Input.PointerPosition)
+        {
+            RefreshHit();
+            hit = frameHit;
+            interactable = frameHitInteractable;
+        }
+        else hit = Raycaster.Raycast(Scene, pos, out interactable);
         pressed = true;
         dragging = false;
         data.Delta = Vector2.Zero;
         data.PressPosition = pos;
         data.Dragging = false;
-        data.PointerPressRaycast = frameHit?.GameObject;
-        if (frameHit == null || !frameHitInteractable) return;
-        var start = frameHit.GameObject;
+        data.PointerPressRaycast = hit?.GameObject;
+        if (hit == null || !interactable) return;
+        var start = hit.GameObject;
         pressObject = FindHandler<IPointerDownHandler>(start) ?? FindHandler<IPointerClickHandler>(start);
         clickObject = FindHandler<IPointerClickHandler>(start);
         dragObject = FindHandler<IDragHandler>(start) ?? FindHandler<IBeginDragHandler>(start);

@@ -18,6 +18,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Fraction of the glide speed left after one second.</summary>
     public float DecelerationRate = 0.135f;
     public UIEvent<Vector2> OnValueChanged = new();
+    /// <summary>Optional handle inside a track that shows the visible part of a vertical list; hidden when all fits.</summary>
+    public RectTransform? VerticalBar;
+    /// <summary>Layout units one notch of the mouse wheel scrolls.</summary>
+    public float WheelStep = 120f;
 
     Vector2 dragStartLocal, contentStart, velocity;
     bool dragging;
@@ -64,6 +68,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void Update()
     {
+        Wheel();
+        ShowBar();
         if (dragging || Content == null || !Inertia || velocity == Vector2.Zero) return;
         float dt = Time.UnscaledDeltaTime;
         velocity *= MathF.Pow(DecelerationRate, dt);
@@ -73,6 +79,59 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         Clamp();
         if (Content.AnchoredPosition == before) velocity = Vector2.Zero;
         OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    /// <summary>The mouse wheel scrolls the list under the pointer (one the pointer could press).</summary>
+    void Wheel()
+    {
+        float notches = Scene.Input.ScrollDelta;
+        if (notches == 0f || Content == null || dragging || !Vertical) return;
+        var hit = Scene.Events.CurrentHit;
+        if (hit == null || !Scene.Events.CurrentHitInteractable || !IsUnder(hit.Transform)) return;
+        velocity = Vector2.Zero;
+        // Wheel up shows what is above: the content moves down.
+        Content.AnchoredPosition += new Vector2(0, -notches * WheelStep);
+        Clamp();
+        OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    bool IsUnder(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == Transform) return true;
+        return false;
+    }
+
+    /// <summary>Scrolls the least distance that shows all of <paramref name="item"/> (a descendant of the content) in the view.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (Content == null) return;
+        var (imin, isize) = item.Rect;
+        var a = View.InverseTransformPoint(item.TransformPoint(new Vector3(imin, 0)));
+        var b = View.InverseTransformPoint(item.TransformPoint(new Vector3(imin + isize, 0)));
+        var (vmin, vsize) = View.Rect;
+        float lo = MathF.Min(a.Y, b.Y), hi = MathF.Max(a.Y, b.Y);
+        float shift = 0f;
+        if (hi > vmin.Y + vsize.Y) shift = vmin.Y + vsize.Y - hi;
+        else if (lo < vmin.Y) shift = vmin.Y - lo;
+        if (shift == 0f) return;
+        velocity = Vector2.Zero;
+        Content.AnchoredPosition += new Vector2(0, shift);
+        Clamp();
+        OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    void ShowBar()
+    {
+        if (VerticalBar == null || Content == null || VerticalBar.Parent is not RectTransform track) return;
+        Bounds(out _, out var csize, out _, out var vsize);
+        bool fits = csize.Y <= vsize.Y + 0.5f;
+        if (track.GameObject.ActiveSelf == fits) track.GameObject.SetActive(!fits);
+        if (fits) return;
+        float trackH = track.Size.Y, barH = MathF.Max(40f, trackH * vsize.Y / csize.Y);
+        VerticalBar.SizeDelta = new Vector2(VerticalBar.SizeDelta.X, barH);
+        VerticalBar.AnchorMin = VerticalBar.AnchorMax = VerticalBar.Pivot = new Vector2(0.5f, 1f);
+        VerticalBar.AnchoredPosition = new Vector2(0, -(1f - GetNormalized(1)) * (trackH - barH));
     }
 
     Vector2 ToViewLocal(Vector2 pixel)

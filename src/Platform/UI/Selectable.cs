@@ -19,11 +19,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color PressedColor = new(0.78f, 0.78f, 0.78f, 1f);
     public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
     public float PressedScale = 0.92f;
+    /// <summary>Tint while the pointer rests over the control (any transition but none).</summary>
+    public Color HoverColor = new(0.88f, 0.88f, 0.92f, 1f);
 
-    bool pressed;
+    bool pressed, hovered;
     Vector3 restScale = Vector3.One;
 
     public bool IsPressed => pressed;
+    public bool IsHovered => hovered;
+
+    /// <summary>What Enter does with keyboard focus on the control; a button clicks, a toggle flips.</summary>
+    public virtual void Submit() { }
+
+    internal void SetHovered(bool value)
+    {
+        if (hovered == value) return;
+        hovered = value;
+        ApplyTint();
+    }
 
     /// <summary>Own flag, live, and every canvas group up the chain interactable.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.IsInteractableInHierarchy(GameObject);
@@ -33,6 +46,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         if (pressed) Release();
+        hovered = false;
         if (TargetGraphic != null) TargetGraphic.StateTint = Color.White;
     }
 
@@ -64,7 +78,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     void ApplyTint()
     {
-        if (TargetGraphic == null || Transition != SelectableTransition.ColorTint) return;
-        TargetGraphic.StateTint = !IsInteractable() ? DisabledColor : pressed ? PressedColor : NormalColor;
+        if (TargetGraphic == null || Transition == SelectableTransition.None) return;
+        bool live = IsInteractable();
+        if (Transition == SelectableTransition.Scale)
+        {
+            // Scaled controls show the press by size; hover is a light tint only, so tweens on their scale stay theirs.
+            TargetGraphic.StateTint = live && hovered && !pressed ? HoverColor : Color.White;
+            return;
+        }
+        TargetGraphic.StateTint = !live ? DisabledColor : pressed ? PressedColor : hovered ? Mul(NormalColor, HoverColor) : NormalColor;
     }
+
+    static Color Mul(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -54,14 +54,20 @@ public sealed class Text : Graphic
 
     public float MeasureLine(ReadOnlySpan<char> line, float size) => Font?.MeasureWidth(line, size) ?? line.Length * size * 0.55f;
 
-    /// <summary>The font size drawn in a rectangle of <paramref name="box"/> layout units: <see cref="FontSize"/>, or smaller to fit with best fit.</summary>
+    /// <summary>
+    /// The font size drawn in a rectangle of <paramref name="box"/> layout units: <see cref="FontSize"/> times the
+    /// scene's text scale, or smaller to fit: with best fit down to <see cref="MinFontSize"/>, without it never
+    /// below <see cref="FontSize"/> (a larger text size grows a text only as far as its rectangle allows).
+    /// </summary>
     public float FittedFontSize(Vector2 box)
     {
-        if (!BestFit || Value.Length == 0) return FontSize;
-        float w = MeasureWidest(FontSize), h = LineCount * LineHeight(FontSize);
+        float wanted = FontSize * Math.Max(0.5f, Scene.TextScale);
+        if (Value.Length == 0 || (!BestFit && wanted <= FontSize)) return BestFit ? FontSize : wanted;
+        float w = MeasureWidest(wanted), h = LineCount * LineHeight(wanted);
         float scale = 1f;
         if (w > box.X && w > 0) scale = box.X / w;
         if (h * scale > box.Y && h > 0) scale = box.Y / h;
-        return MathF.Max(MathF.Min(FontSize, MinFontSize), MathF.Floor(FontSize * scale + 1e-3f));
+        float fit = MathF.Floor(wanted * scale + 1e-3f);
+        return BestFit ? MathF.Max(MathF.Min(wanted, MinFontSize), fit) : MathF.Max(FontSize, fit);
     }
 }

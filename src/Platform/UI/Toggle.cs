@@ -36,6 +36,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (IsInteractable()) IsOn = !IsOn;
     }
 
+    public override void Submit()
+    {
+        if (IsInteractable()) IsOn = !IsOn;
+    }
+
     protected internal override void OnEnable()
     {
         if (group != null) Join();

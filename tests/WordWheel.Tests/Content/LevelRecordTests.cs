@@ -47,6 +47,46 @@ public class LevelRecordTests
         Assert.Equal("god", config.GetLevelConfig(0, 1, 3)!.word);
     }
 
+    [Theory]
+    [InlineData("", "cat", "", "no tiles")]
+    [InlineData("tca", "", "", "no answers")]
+    [InlineData("tca", "||", "", "no answers")]
+    [InlineData("tca", "cat|dog", "", "answer \"dog\" cannot be spelled from the tiles \"tca\"")]
+    [InlineData("tca", "cat|cta|tac|act", "", null)]
+    [InlineData("tca", "cat|Act", "", "answer \"Act\" is not all lower-case letters a-z")]
+    [InlineData("tca", "ca t", "", "answer \"ca t\" is not all lower-case letters a-z")]
+    [InlineData("tca", "cat|cat", "", "answer \"cat\" appears twice")]
+    [InlineData("tca", "cat|taca", "", "answer \"taca\" cannot be spelled")]
+    [InlineData("t ca", "cat", "", "tiles \"t ca\" are not all letters a-z")]
+    [InlineData("tca", "cat", "at|dot", "extra word \"dot\" cannot be spelled")]
+    [InlineData("tca", "cat", "at|A T", "extra word \"A T\" is not all lower-case letters a-z")]
+    [InlineData("abcdefghijklm", "cab", "", "13 tiles, more than 12")]
+    public void A_record_that_could_never_be_finished_is_logged_with_its_rule_and_treated_as_missing(string word, string answers, string valid, string? rule)
+    {
+        using var f = new PlayerFixture(PlayerFixture.SmallWorld);
+        f.WriteLevel(0, 1, 3, word, answers, valid);
+        var level = UIGameDataConfig.GetInstance().GetLevelConfig(0, 1, 3);
+        if (rule == null)
+        {
+            Assert.NotNull(level);
+            Assert.DoesNotContain(f.Lines, l => l.StartsWith("Level record broken"));
+            return;
+        }
+        Assert.Null(level);
+        Assert.Contains(f.Lines, l => l.StartsWith("Level record broken: theme 0, chapter 1, level 3: " + rule) && l.EndsWith("treated as missing"));
+    }
+
+    [Fact]
+    public void A_1500_letter_record_is_refused_at_load()
+    {
+        using var f = new PlayerFixture(PlayerFixture.SmallWorld);
+        f.WriteLevel(0, 0, 0, new string('e', 1500), "eee", "");
+        var d = f.Data;
+        d.Init();
+        Assert.False(d.FormatChosenWord());
+        Assert.Equal("", d.Word);
+    }
+
     [Fact]
     public void A_missing_level_record_is_logged_and_gives_null()
     {

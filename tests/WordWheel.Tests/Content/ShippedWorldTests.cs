@@ -41,6 +41,21 @@ public sealed class ShippedWorldTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_level_file_passes_the_load_time_rules()
+    {
+        var files = Directory.GetFiles(Path.Combine(AssetStore.DefaultRoot(), "Level"), "Level_*.json", SearchOption.AllDirectories);
+        Assert.True(files.Length >= 600);
+        var broken = new List<string>();
+        foreach (var file in files)
+        {
+            var level = System.Text.Json.JsonSerializer.Deserialize<GameLevel>(File.ReadAllText(file), AssetStore.Json);
+            if (level == null) broken.Add($"{file}: empty");
+            else if (LevelRules.Broken(level) is { } rule) broken.Add($"{file}: {rule}");
+        }
+        Assert.Empty(broken);
+    }
+
+    [Fact]
     public void Every_level_follows_the_content_rules()
     {
         var config = UIGameDataConfig.GetInstance();

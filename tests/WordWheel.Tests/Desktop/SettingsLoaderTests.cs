@@ -55,6 +55,37 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.DoesNotContain("sekrit", line);
     }
 
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("/dev/zero")]
+    [InlineData("a folder")]
+    [InlineData("a huge file")]
+    public void Only_a_regular_file_of_sane_size_is_read(string what)
+    {
+        var path = Path.Combine(dir, "settings.json");
+        switch (what)
+        {
+            case "a FIFO":
+                if (OperatingSystem.IsWindows()) return;
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", path)) mk.WaitForExit();
+                break;
+            case "/dev/zero":
+                if (OperatingSystem.IsWindows()) return;
+                path = "/dev/zero";
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a huge file":
+                System.IO.File.WriteAllText(path, "{ \"SupportAddress\": \"help@example.com\", \"Padding\": \"" + new string('x', SettingsLoader.MaxFileBytes) + "\" }");
+                break;
+        }
+        var s = SettingsLoader.Load(path, Env());
+        Assert.Equivalent(new AppSettings(), s);
+        var line = Assert.Single(log);
+        Assert.StartsWith("Settings file not read", line);
+    }
+
     [Fact]
     public void Nulls_in_the_file_become_defaults()
     {

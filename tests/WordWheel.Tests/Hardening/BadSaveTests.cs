@@ -30,6 +30,8 @@ public sealed class BadSaveTests
         { StepBoxCoinPanel.NextStepRewardTickTimeKey, "25:61 on the 32nd", "NextStepRewardTime unreadable" },
         { PlayerKeys.LevelExtraWord(0, 0, 1), "tea,\u0007,,x y", "LevelExtraWord_0_0_1 has 3 unusable entries" },
         { PlayerKeys.LevelExtraWord(0, 0, 1), 12, "LevelExtraWord_0_0_1 holds a number" },
+        { PlayerKeys.LevelFoundAnswer(0, 0, 1), "met,\u0001\u0002,m e t", "LevelFoundAnswer_0_0_1 has 2 unusable entries" },
+        { PlayerKeys.LevelFoundAnswer(0, 0, 1), 3, "LevelFoundAnswer_0_0_1 holds a number" },
     };
 
     [Theory]

@@ -9,7 +9,8 @@ namespace WordWheel.Tests.Hardening;
 /// <summary>
 /// The real executable with its scripted player (<c>--autoplay</c>), killed with SIGKILL at random
 /// moments, again and again over one data folder. Each restart must open the save as it was: what a run
-/// logged as saved (written and committed) is what the next one reads at start-up, or more.
+/// logged as saved (written and committed) is what the next one reads at start-up, or more. Also a
+/// second copy started on the same folder, and a save that another program holds locked at start.
 /// </summary>
 public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposable
 {
@@ -65,7 +66,60 @@ public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposa
         Assert.True(end.Ordinal >= 2, $"only {end.Ordinal} levels were completed over {Kills} runs");
     }
 
-    Process Start(int run, int frames)
+    [NeedsDisplayFact]
+    public void A_second_copy_and_a_save_locked_elsewhere_cost_the_player_nothing()
+    {
+        // A plays until it has saved something.
+        using var a = Start(0, frames: 0);
+        WaitForStarts(1, a);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (Runs(ReadShared(Log))[0].Count < 2 && DateTime.UtcNow < until) Thread.Sleep(100);
+        Assert.True(Runs(ReadShared(Log))[0].Count >= 2, "the first copy saved nothing within a minute");
+
+        // B, on the same folder, says so and leaves.
+        var errors = new System.Text.StringBuilder();
+        using (var b = Start(1, frames: 30, errors))
+        {
+            Assert.True(b.WaitForExit(TimeSpan.FromMinutes(1)), "the second copy did not exit");
+            b.WaitForExit();   // and its output is all read
+            Assert.Equal(4, b.ExitCode);
+        }
+        Assert.Contains("already running", errors.ToString());
+        Assert.False(a.HasExited, "the first copy stopped when the second one started");
+        a.Kill();
+        a.WaitForExit();
+        var saved = Runs(ReadShared(Log))[0][^1];
+
+        // Another program holds the save locked: C plays in memory and leaves the file alone.
+        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dir, "save.db")};Pooling=false"))
+        {
+            holder.Open();
+            using (var cmd = holder.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE kv SET ivalue = ivalue;";
+                cmd.ExecuteNonQuery();
+            }
+            using var c = Start(2, frames: 120);
+            Assert.True(c.WaitForExit(TimeSpan.FromMinutes(1)), "the run over a locked save did not quit");
+            Assert.Equal(0, c.ExitCode);
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var lines = ReadShared(Log);
+        Assert.Contains(lines, l => l.Contains("Saved game is locked by another program"));
+
+        // D, with the lock gone, reads the real save again.
+        using (var d = Start(3, frames: 30))
+        {
+            Assert.True(d.WaitForExit(TimeSpan.FromMinutes(1)), "the last run did not quit");
+            Assert.Equal(0, d.ExitCode);
+        }
+        Assert.Empty(Directory.GetFiles(dir, "save.db.broken-*"));
+        var after = Runs(ReadShared(Log))[^1][0];
+        output.WriteLine($"saved {saved} -> read after the lock {after}");
+        Assert.True(after.Ordinal >= saved.Ordinal && after.Cash >= saved.Cash && after.Gold >= saved.Gold, $"read {after} after {saved} was saved");
+    }
+
+    Process Start(int run, int frames, System.Text.StringBuilder? errors = null)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "WordWheel.dll");
         Assert.True(File.Exists(exe), $"WordWheel.dll not found beside the tests: {exe}");
@@ -82,7 +136,7 @@ public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposa
         psi.Environment["WORDWHEEL_ADSOFF"] = "1";
         var p = Process.Start(psi)!;
         p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) => { if (errors != null && e.Data != null) lock (errors) errors.AppendLine(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;

@@ -190,7 +190,8 @@ public sealed class Monkey
 
         var panel = game.Panel;
         bool completed = panel.IsBoardCompleted;
-        if (completed && !wasCompleted) completions++;
+        // A daily puzzle moves no world progress, so only world boards must advance a level.
+        if (completed && !wasCompleted && !panel.IsDailyBoard) completions++;
         wasCompleted = completed;
         if (store.ProgressWrites != completions)
             throw Fault($"{store.ProgressWrites} level advances for {completions} completed boards");

@@ -32,6 +32,22 @@ public sealed class DragInputTests : IDisposable
         Assert.Equal("E", Preview);
     }
 
+    [Fact]
+    public void The_word_submitted_is_built_from_the_tiles_not_read_back_from_the_preview()
+    {
+        Hold(0); Hold(1); Hold(3);
+        // Whatever the bubble shows, the tiles spelled E-A-R.
+        game.Panel.textPreview!.SetText("HARE");
+        game.Pointer(game.TilePixel(3), false);
+        Assert.Equal(new[] { "ear" }, game.Panel.UseAnswersList);
+
+        game.Type("HAR");
+        game.Panel.textPreview!.SetText("XYZ");
+        game.Type("E");
+        game.PressKey(Key.Enter);
+        Assert.Equal(new[] { "ear", "hare" }, game.Panel.UseAnswersList);
+    }
+
     [Theory]
     [InlineData(0.34f, true)]
     [InlineData(0.35f, false)]

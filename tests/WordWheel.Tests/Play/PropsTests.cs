@@ -35,8 +35,8 @@ public sealed class PropsTests : IDisposable
     [Fact]
     public void A_partly_found_row_gets_its_leftmost_hidden_letter()
     {
-        var cell = game.Panel.Row(0)!.GetChild(0).Find("Text")!.GameObject.GetComponent<Text>()!;
-        cell.Value = "E";
+        game.Panel.UpdateRemind(0, 0);
+        Assert.Equal("E__", game.Board()[0]);
         game.Click("Remind");
         Assert.Equal("EA_", game.Board()[0]);
     }

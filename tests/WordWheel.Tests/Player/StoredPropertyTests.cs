@@ -44,6 +44,22 @@ public class StoredPropertyTests
         { nameof(UIPlayerData.NextCoinGiftParticleCountdown), "NextCoinGiftParticleCountdown", -7, -7 },
     };
 
+    [Fact]
+    public void Negative_charges_in_a_tampered_save_read_as_zero_and_start_up_stores_zero()
+    {
+        using var f = new PlayerFixture(PlayerFixture.SmallWorld);
+        var keys = new[] { "Remind", "SwapPosition", "ExtraWords", "HP" };
+        foreach (var k in keys) f.Store.SetInt(k, -4);
+        var d = f.Restart();
+        Assert.Equal((0, 0, 0, 0), (d.Remind, d.SwapPosition, d.ExtraWords, d.HP));
+        d.Init();
+        foreach (var k in keys)
+        {
+            Assert.Equal(0, f.Store.GetInt(k, -1));
+            Assert.Contains(f.Lines, l => l == $"{k} was stored as -4; set to 0");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(IntProperties))]
     public void Integer_properties_write_their_key_at_once(string property, string key, int written, int stored)

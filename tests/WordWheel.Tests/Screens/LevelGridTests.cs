@@ -108,6 +108,19 @@ public sealed class LevelGridTests
         Assert.True(toast.GameObject.ActiveSelf);
         Assert.Equal("This level could not be loaded", toast.text.Value);
     }
+
+    [Fact]
+    public void A_level_that_could_never_be_finished_keeps_the_player_on_the_grid_with_a_toast()
+    {
+        // Its only answer needs a letter the tiles do not have.
+        using var world = new TinyWorld(("tca", "dog", ""));
+        using var f = new ScreensFixture(assets: world.Assets);
+        var items = Grid(f, 0, 0);
+        f.Tap(items[0].GameObject);
+        Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
+        Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
+        Assert.Contains(f.Lines, l => l.StartsWith("Level record broken: theme 0, chapter 0, level 0: answer \"dog\" cannot be spelled"));
+    }
 }
 
 /// <summary>A one-chapter world in a temporary folder with the given level records (and none beyond them).</summary>

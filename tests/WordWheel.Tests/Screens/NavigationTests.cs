@@ -162,6 +162,36 @@ public sealed class NavigationTests : IDisposable
         Assert.False(f.M.LockPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.25f, 2)]   // a stall: two frames capped at a quarter second
+    [InlineData(0.125f, 4)]  // a steady 8 fps
+    [InlineData(0.0625f, 8)] // a steady 16 fps
+    [InlineData(0.3f, 2)]    // longer than the cap
+    public void The_lock_panel_ends_after_half_a_second_whatever_the_frame_times(float dt, int frames)
+    {
+        f.Frame();
+        f.M.ShowLockPanel();
+        for (int i = 0; i < frames - 1; i++) f.Scene.Step(dt);
+        Assert.True(f.M.LockPanel.ActiveSelf);
+        f.Scene.Step(dt);
+        Assert.False(f.M.LockPanel.ActiveSelf);
+        f.Seconds(0.5f);
+        Assert.False(f.M.LockPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Showing_the_lock_panel_again_restarts_its_half_second()
+    {
+        f.Frame();
+        f.M.ShowLockPanel();
+        f.Seconds(0.4f);
+        f.M.ShowLockPanel();
+        f.Seconds(0.4f);
+        Assert.True(f.M.LockPanel.ActiveSelf);
+        f.Seconds(0.15f);
+        Assert.False(f.M.LockPanel.ActiveSelf);
+    }
+
     [Fact]
     public void The_manager_hosts_the_player_routines_and_level_up_opens_the_upgrade_panel()
     {

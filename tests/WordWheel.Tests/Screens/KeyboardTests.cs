@@ -1,0 +1,231 @@
+using WordWheel.Game.Player;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+using Xunit;
+
+namespace WordWheel.Tests.Screens;
+
+public sealed class KeyboardTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    FocusNavigator Nav => f.Scene.Events.Focus;
+    string? Focused => Nav.Visible ? Nav.Focused?.GameObject.Name : null;
+
+    void Key(Key k, float seconds = 0f)
+    {
+        f.Scene.Input.PressKey(k);
+        f.Frame();
+        if (seconds > 0) f.Seconds(seconds);
+    }
+
+    /// <summary>Tabs until the control named <paramref name="name"/> has the focus; fails if a full round never reaches it.</summary>
+    void TabTo(string name, GameObject? under = null)
+    {
+        int n = Nav.Reachable().Count + 1;
+        for (int i = 0; i < n; i++)
+        {
+            Key(Platform.Core.Key.Tab);
+            var focused = Nav.Focused;
+            if (focused?.GameObject.Name == name && (under == null || IsUnder(focused.Transform, under.Transform))) return;
+        }
+        Assert.Fail($"Tab never reached {name}; reachable: {string.Join(", ", Nav.Reachable().Select(s => s.GameObject.Name))}");
+    }
+
+    static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == ancestor) return true;
+        return false;
+    }
+
+    [Fact]
+    public void In_the_settings_Tab_walks_only_the_pop_ups_controls_and_Enter_presses_the_focused_one()
+    {
+        f.StartGame();
+        f.M.ShowSettingPanel();
+        f.Seconds(0.3f);
+        var reachable = Nav.Reachable();
+        Assert.NotEmpty(reachable);
+        // Whatever lies under the pop-up is out of reach of the keyboard, as of the pointer.
+        Assert.All(reachable, s => Assert.True(IsUnder(s.Transform, f.M.SettingPanel.Transform), $"{s.GameObject.Name} is behind the pop-up"));
+        // A full round of Tab visits every control once, in reading order: the close button (top) first, Quit (bottom) last.
+        var seen = new List<string>();
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            Key(Platform.Core.Key.Tab);
+            seen.Add(Focused!);
+        }
+        Assert.Equal(reachable.Count, seen.Distinct().Count());
+        Assert.Equal("CloseBtn", seen[0]);
+        Assert.Equal("QuitBtn", seen[^1]);
+        Key(Platform.Core.Key.Tab);
+        Assert.Equal("CloseBtn", Focused);
+
+        // Arrows: down from the sound switch is the music switch; right of the music switch is its slider, which Left/Right then nudge.
+        TabTo("SoundBtn");
+        Key(Platform.Core.Key.Down);
+        Assert.Equal("MusicBtn", Focused);
+        Key(Platform.Core.Key.Right);
+        Assert.Equal("MusicVolume", Focused);
+        Key(Platform.Core.Key.Left);
+        Key(Platform.Core.Key.Left);
+        Assert.Equal(80, f.Data.MusicVolume);
+
+        // Enter presses a switch, then a button.
+        TabTo("HighContrastBtn");
+        Key(Platform.Core.Key.Enter);
+        Assert.True(f.Data.IsHighContrast);
+        TabTo("ContinueBtn");
+        Key(Platform.Core.Key.Enter, 0.4f);
+        Assert.False(f.M.SettingPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_the_level_complete_panel_the_keyboard_reaches_next_level_and_the_level_grid()
+    {
+        f.StartGame();
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.6f);
+        var reachable = Nav.Reachable().Select(s => s.GameObject.Name).ToArray();
+        Assert.Contains("NextBtn", reachable);
+        Assert.Contains("MenuBtn", reachable);
+        Assert.DoesNotContain("Remind", reachable);
+        TabTo("NextBtn");
+        Key(Platform.Core.Key.Down);
+        Assert.Equal("MenuBtn", Focused);
+        Key(Platform.Core.Key.Right);
+        Assert.Equal("MusicBtn", Focused);
+        Key(Platform.Core.Key.Left);
+        Assert.Equal("MenuBtn", Focused);
+        Key(Platform.Core.Key.Up);
+        Assert.Equal("NextBtn", Focused);
+        Key(Platform.Core.Key.Enter, 0.5f);
+        if (Game.Ads.AdManager.Instance?.IsShowingAd == true) f.CloseAd();
+        f.Seconds(1f);
+        Assert.False(f.M.GameOverPanel.ActiveSelf);
+        Assert.True(f.M.GamePanel.ActiveSelf);
+    }
+
+    public static TheoryData<Key, string> Shortcuts => new()
+    {
+        { UIKeyboardControl.ShuffleKey, "shuffle" },
+        { UIKeyboardControl.HintKey, "hint" },
+        { UIKeyboardControl.ExtraWordsKey, "extra" },
+        { UIKeyboardControl.SettingsKey, "settings" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shortcuts))]
+    public void Play_screen_shortcuts_press_their_button_and_do_nothing_under_a_pop_up(Key key, string what)
+    {
+        f.StartGame();
+        int swaps = f.Data.SwapPosition, hints = f.Data.Remind;
+        bool Happened() => what switch
+        {
+            "shuffle" => f.Data.SwapPosition == swaps - 1,
+            "hint" => f.Data.Remind == hints - 1,
+            "extra" => f.M.ExtraWordBoxPanel.ActiveSelf,
+            _ => f.M.SettingPanel.ActiveSelf,
+        };
+
+        // Under the how-to-play page nothing happens.
+        f.M.ShowHowPlayPanel();
+        f.Seconds(0.6f);
+        Key(key, 0.6f);
+        Assert.False(Happened());
+        f.H.CloseHowPlay();
+        f.Seconds(0.3f);
+
+        Key(key, 0.6f);
+        Assert.True(Happened(), $"{key} did not {what}");
+        Assert.True(f.M.GamePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_sends_a_typed_word_even_with_a_control_focused()
+    {
+        f.StartGame();
+        TabTo("Remind");
+        int hints = f.Data.Remind;
+        f.H.Type("east");
+        Key(Platform.Core.Key.Enter, 1.5f);
+        Assert.Equal(hints, f.Data.Remind);
+        Assert.Contains("EAST", f.H.Board());
+    }
+
+    [Fact]
+    public void From_home_to_a_finished_level_and_back_to_the_level_grid_with_keys_only()
+    {
+        f.FinishLoading();
+        TabTo("PlayBtn");
+        Key(Platform.Core.Key.Enter, 1f);
+        Assert.True(f.M.SelectLevelPanel.ActiveSelf);
+        TabTo("ChaptersItem(Clone)");
+        Key(Platform.Core.Key.Enter, 1f);
+        Assert.True(f.M.SelectWorldPanel.ActiveSelf);
+        TabTo("LevelItem(Clone)");
+        Key(Platform.Core.Key.Enter, 1.5f);
+        Assert.True(f.M.GamePanel.ActiveSelf);
+        // The first level opens its help page: Escape closes it.
+        Key(Platform.Core.Key.Escape, 0.6f);
+        Assert.False(f.M.HowPlayPanel.ActiveSelf);
+        foreach (var word in f.Data.Answers)
+        {
+            f.H.Type(word);
+            Key(Platform.Core.Key.Enter, 1.5f);
+            // Any reward pop-up on the way is collected with the keyboard too.
+            for (int i = 0; i < 3 && f.M.HasPopPanel && !f.M.GameOverPanel.ActiveSelf; i++)
+            {
+                Key(Platform.Core.Key.Enter);
+                Key(Platform.Core.Key.Enter, 1.5f);
+            }
+        }
+        f.Seconds(2f);
+        Assert.True(f.M.GameOverPanel.ActiveSelf);
+        TabTo("MenuBtn");
+        Key(Platform.Core.Key.Enter, 1f);
+        if (Game.Ads.AdManager.Instance?.IsShowingAd == true) f.CloseAd();
+        f.Seconds(1f);
+        Assert.True(f.M.SelectWorldPanel.ActiveSelf);
+        Assert.False(f.M.GamePanel.ActiveSelf);
+        Assert.True(f.Data.MaxLevelIndex >= 1);
+    }
+
+    [Fact]
+    public void The_pointer_hovers_controls_shows_a_hand_and_hides_the_focus_ring()
+    {
+        f.StartGame();
+        // Only a mouse hovers; the desktop host says it has one.
+        f.Scene.Input.HasHover = true;
+        TabTo("Remind");
+        var remind = f.Find("GamePanel/Remind");
+        f.H.Pointer(f.H.Pixel(remind), false);
+        f.Frame();
+        Assert.True(remind.GetComponent<Button>()!.IsHovered);
+        Assert.True(f.Scene.Input.HandCursor);
+        Assert.False(Nav.Visible);
+        // Over the empty sky: no hover, plain cursor.
+        f.H.Pointer(new System.Numerics.Vector2(5, f.Scene.Screen.Height / 2f), false);
+        f.Frame();
+        Assert.False(remind.GetComponent<Button>()!.IsHovered);
+        Assert.False(f.Scene.Input.HandCursor);
+    }
+
+    [Fact]
+    public void The_window_title_names_the_screen_or_the_level()
+    {
+        Assert.Equal("WordWheel", WindowTitle.For(f.M));
+        f.M.ShowSelectLevelPanel();
+        f.Frame();
+        Assert.Equal("WordWheel - chapters", WindowTitle.For(f.M));
+        f.StartGame();
+        var chapter = f.Data.World[0].ChaptersList[0].ChaptersName;
+        Assert.Equal($"WordWheel - {chapter}, level 1", WindowTitle.For(f.M));
+        f.M.HideGamePanel();
+        f.M.ShowSelectWorldPanel();
+        f.Frame();
+        Assert.Equal($"WordWheel - {chapter}", WindowTitle.For(f.M));
+    }
+}
