@@ -24,16 +24,17 @@ public sealed class GameScene
     public SceneRoot Root { get; }
     public ScriptedAdNetwork Ads { get; }
 
-    public GameScene(int seed = 1, bool drawList = true)
+    /// <param name="store">The store to play on (the real SQLite one for its scenario); a memory store by default.</param>
+    public GameScene(int seed = 1, bool drawList = true, IKeyValueStore? store = null, int width = 1080, int height = 1920)
     {
         Log.Sink = _ => { };
-        Prefs.Store = new MemoryStore();
+        Prefs.Store = store ?? new MemoryStore();
         AssetStore.Current = new AssetStore(AssetStore.DefaultRoot());
         ProcessState.Reset();
         var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
         Scene = new Scene(seed, clock) { BuildDrawList = drawList };
         Scene.Audio = new AudioSystem(new SilentAudioBackend());
-        Scene.Screen.Set(1080, 1920);
+        Scene.Screen.Set(width, height);
         Ads = new ScriptedAdNetwork(Scene);
         var outbox = Path.Combine(Path.GetTempPath(), "wordwheel-bench-" + Environment.ProcessId, "outbox.jsonl");
         Root = GameBoot.Build(Scene, ReportingServices.Scripted(Scene, Ads, new ScriptedDevice(), outbox));

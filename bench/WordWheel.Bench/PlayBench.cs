@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Bench;
 
@@ -14,11 +15,11 @@ public static class PlayBench
         return sw.Elapsed.TotalMilliseconds;
     }
 
-    public static FrameBench.Result Idle(bool drawList, int frames = 3000)
+    public static FrameBench.Result Idle(bool drawList, int frames = 3000, IKeyValueStore? store = null, string? name = null)
     {
-        var game = new GameScene(drawList: drawList);
+        var game = new GameScene(drawList: drawList, store: store);
         game.OpenLevel(0, 0, 1);
-        return FrameBench.Run(drawList ? "play: idle (+draw list)" : "play: idle", game.Step, frames: frames);
+        return FrameBench.Run(name ?? (drawList ? "play: idle (+draw list)" : "play: idle"), game.Step, frames: frames);
     }
 
     /// <summary>The pointer stays down and glides tile to tile, out to the last and back again, so tiles join and leave the word.</summary>
@@ -44,9 +45,9 @@ public static class PlayBench
     /// Spells an answer, then measures the frames while its letters fly to the board; the release frame
     /// (where the flights are launched) and the board rebuild between rounds are measured apart or not at all.
     /// </summary>
-    public static (FrameBench.Result Flights, FrameBench.Result Launch) Flights(bool drawList, int rounds = 120)
+    public static (FrameBench.Result Flights, FrameBench.Result Launch) Flights(bool drawList, int rounds = 120, IKeyValueStore? store = null, string? name = null)
     {
-        var game = new GameScene(drawList: drawList);
+        var game = new GameScene(drawList: drawList, store: store);
         game.OpenLevel(0, 0, 1);
         var flights = new Sampler();
         var launch = new Sampler();
@@ -64,7 +65,7 @@ public static class PlayBench
             game.Panel.UpdateLevel();
             for (int f = 0; f < 30; f++) game.Step();
         }
-        var suffix = drawList ? " (+draw list)" : "";
+        var suffix = (name != null ? ", " + name : "") + (drawList ? " (+draw list)" : "");
         return (flights.Result("play: letter flights" + suffix), launch.Result("play: answer release frame" + suffix));
     }
 }

@@ -1,6 +1,9 @@
 using WordWheel.Bench;
+using WordWheel.Platform.Storage;
 
-// Frame-time and allocation figures for the budgets; run with: dotnet run --project bench/WordWheel.Bench -c Release
+// Frame-time, hitch, memory and CPU figures for the budgets; run with:
+//   xvfb-run -a -s "-screen 0 2200x3900x24" dotnet run --project bench/WordWheel.Bench -c Release
+// Parts: --headless, --window, --side-by-side (default: all three); --pairs N for the side-by-side runs.
 if (args.Contains("--alloc-types"))
 {
     // Where the steady frames allocate: long runs of each scenario, allocation ticks by type.
@@ -10,17 +13,41 @@ if (args.Contains("--alloc-types"))
     PlayBench.Flights(false, 2_000); types.Print("flights (with release frames and rebuilds)");
     return;
 }
-Console.WriteLine("WordWheel benchmarks (headless, fixed 1/60 s steps)");
-Console.WriteLine($"start-up: scene build + first step   cold {PlayBench.StartUp(),7:F1} ms   warm {PlayBench.StartUp(),7:F1} ms");
-foreach (var drawList in new[] { false, true })
+bool all = !args.Contains("--headless") && !args.Contains("--window") && !args.Contains("--side-by-side");
+int pairs = args.SkipWhile(a => a != "--pairs").Skip(1).Select(a => int.TryParse(a, out int n) ? n : 3).FirstOrDefault(3);
+
+if (all || args.Contains("--headless"))
 {
-    FrameBench.Print(PlayBench.Idle(drawList));
-    FrameBench.Print(PlayBench.Dragging(drawList));
-    var (flights, launch) = PlayBench.Flights(drawList);
-    FrameBench.Print(flights);
-    FrameBench.Print(launch);
+    Console.WriteLine("WordWheel benchmarks, headless (fixed 1/60 s steps; measured once tiering has settled)");
+    Console.WriteLine($"start-up: scene build + first step   cold {PlayBench.StartUp(),7:F1} ms   warm {PlayBench.StartUp(),7:F1} ms");
+    // First in the process: what a player meets the first time, compiled code and all.
+    var events = new GameScene(drawList: true);
+    EventsBench.Print("player-visible events, headless with the draw list (logic only)", EventsBench.Run(events, EventsBench.Headless(events)));
+    foreach (var drawList in new[] { false, true })
+    {
+        FrameBench.Print(PlayBench.Idle(drawList));
+        FrameBench.Print(PlayBench.Dragging(drawList));
+        var (flights, launch) = PlayBench.Flights(drawList);
+        FrameBench.Print(flights);
+        FrameBench.Print(launch);
+    }
+    var dir = Directory.CreateTempSubdirectory("wordwheel-bench-sqlite-").FullName;
+    try
+    {
+        using var store = new SqliteStore(Path.Combine(dir, "save.db"));
+        FrameBench.Print(PlayBench.Idle(true, store: store, name: "play: idle, real SQLite store (+draw list)"));
+        var (flights, launch) = PlayBench.Flights(true, store: store, name: "real SQLite store");
+        FrameBench.Print(flights);
+        FrameBench.Print(launch);
+    }
+    finally
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+    var platform = PlatformScene.Build(400);
+    FrameBench.Print(FrameBench.Run("platform: 400 objects + tweens", () => platform.Step(1f / 60f)));
+    var ui = UiScene.Build(300);
+    FrameBench.Print(FrameBench.Run("ui: 300 cells, layout + draw list", () => ui.Step(1f / 60f)));
 }
-var platform = PlatformScene.Build(400);
-FrameBench.Print(FrameBench.Run("platform: 400 objects + tweens", () => platform.Step(1f / 60f)));
-var ui = UiScene.Build(300);
-FrameBench.Print(FrameBench.Run("ui: 300 cells, layout + draw list", () => ui.Step(1f / 60f)));
+if (all || args.Contains("--window")) WindowBench.Run(540, 960);
+if (all || args.Contains("--side-by-side")) SideBySide.Run(pairs, (540, 960), (2160, 3840));

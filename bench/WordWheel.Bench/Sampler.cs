@@ -22,10 +22,17 @@ public sealed class Sampler
         samples.Add(sw.Elapsed.TotalMicroseconds);
     }
 
+    /// <summary>Adds a time measured elsewhere (microseconds).</summary>
+    public void Add(double micros) => samples.Add(micros);
+
+    public int Count => samples.Count;
+
     public FrameBench.Result Result(string name)
     {
         var sorted = samples.ToArray();
         Array.Sort(sorted);
-        return new FrameBench.Result(name, sorted.Length, sorted.Average(), sorted[(int)(sorted.Length * 0.99)], bytes / (double)sorted.Length, allocating);
+        if (sorted.Length == 0) return new FrameBench.Result(name, 0, 0, 0, 0, 0, 0);
+        return new FrameBench.Result(name, sorted.Length, sorted.Average(), sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))], sorted[^1],
+            bytes / (double)sorted.Length, allocating);
     }
 }

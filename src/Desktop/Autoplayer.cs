@@ -3,6 +3,7 @@ using System.Numerics;
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
 
@@ -17,7 +18,8 @@ namespace WordWheel.Desktop;
 public sealed class Autoplayer
 {
     // The way on, most wanted first.
-    static readonly string[] WayOn = ["NextBtn", "OkBtn", "NoBtn", "CloseBtn", "ContinueBtn", "PlayBtn", "GetBtn"];
+    // A shown ad's Close comes first: the pop-up under it still looks pressable.
+    static readonly string[] WayOn = ["Close", "NextBtn", "OkBtn", "NoBtn", "CloseBtn", "ContinueBtn", "PlayBtn", "GetBtn"];
 
     readonly Scene scene;
     readonly UIManager manager;
@@ -75,6 +77,20 @@ public sealed class Autoplayer
 
     void Decide()
     {
+        // A simulated ad covers everything: sit out its count-down (so a rewarded one pays), then press its Close.
+        if (Game.Ads.AdManager.Instance?.Network is SimulatedAdNetwork ad && ad.Showing != null)
+        {
+            var close = ad.CountdownDone ? AdClose() : null;
+            if (close != null)
+            {
+                var p = Pixel(close) + Jitter(6f);
+                plan.Enqueue((p, true));
+                plan.Enqueue((p, false));
+                Wait(20);
+            }
+            else Wait(10);
+            return;
+        }
         var button = FindWayOn();
         if (button != null)
         {
@@ -149,6 +165,13 @@ public sealed class Autoplayer
             (best, bestRank) = (s.GameObject, rank);
         }
         return best;
+    }
+
+    GameObject? AdClose()
+    {
+        foreach (var r in scene.Roots)
+            if (r.Name == SimulatedAdNetwork.OverlayName && r.ActiveInHierarchy) return r.Transform.Find("Close")?.GameObject;
+        return null;
     }
 
     void Wait(int frames)

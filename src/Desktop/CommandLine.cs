@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public bool SizeGiven { get; init; }
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
+    /// <summary>Quit after this many seconds of running; 0 runs until the window closes.</summary>
+    public double Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? SettingsPath { get; init; }
     public bool Help { get; init; }
@@ -35,9 +37,10 @@ public static class CommandLine
           --data-dir DIR       where the save, log and outbox live (default: $WORDWHEEL_DATADIR, else the user's data folder)
           --size WxH           window size in pixels (default 540x960)
           --frames N           quit after N frames
+          --seconds S          quit after S seconds
           --screenshot PATH    write the last frame as a PNG
           --settings FILE      read settings from FILE instead of settings.json beside the executable
-          --start-screen NAME  developer: open on home, select, world, game, settings, help, gameover, praise, toast, popup or hintad
+          --start-screen NAME  developer: open on home, select, world, game, play, settings, help, gameover, praise, toast, popup or hintad
           --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
           --help               show this text
 
@@ -65,7 +68,7 @@ public static class CommandLine
                 options = options with { Help = true };
                 continue;
             }
-            if (name is not ("--data-dir" or "--size" or "--frames" or "--screenshot" or "--settings" or "--start-screen" or "--autoplay"))
+            if (name is not ("--data-dir" or "--size" or "--frames" or "--seconds" or "--screenshot" or "--settings" or "--start-screen" or "--autoplay"))
             {
                 error = $"Unknown option: {arg}";
                 return false;
@@ -105,6 +108,14 @@ public static class CommandLine
                         return false;
                     }
                     options = options with { Frames = n };
+                    break;
+                case "--seconds":
+                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double sec) || !(sec > 0) || sec > 1e6)
+                    {
+                        error = $"--seconds wants a number of seconds above 0, not '{value}'";
+                        return false;
+                    }
+                    options = options with { Seconds = sec };
                     break;
                 case "--size":
                     if (!TryParseSize(value, out int w, out int h))

@@ -14,6 +14,8 @@ namespace WordWheel.Desktop;
 public sealed class DesktopHost(DesktopOptions options)
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitNoDisplay = 3;
+    const double WarmBudgetMs = 3;
+    const long BigPicture = 1_000_000;
 
     // Opened after the first frame is shown; the scene plays into a stand-in until then.
     readonly TaskCompletionSource<IAudioBackend> sound = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -31,70 +33,113 @@ public sealed class DesktopHost(DesktopOptions options)
         Prefs.Store = store;
         var window = new GameWindow();
         var (width, height) = GameWindow.OpeningSize(options);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, GameInfo.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            store.Dispose();
-            return NoDisplay("the window system refused the window");
-        }
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        window.Open(options, assetsRoot);
-        // The loop paces itself (see WaitForNextFrame) so that it can poll input while it waits.
-        Raylib.SetTargetFPS(0);
-        // Escape belongs to the game (back), not to raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        ButtonCallbackHook.TryInstall();
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
         AssetStore.Current = new AssetStore(assetsRoot);
-        scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-        int code = ExitOk;
+        scene.Screen.Set(width, height);
         var renderer = new RaylibRenderer(AssetStore.Current);
-        try
+        // The scene, its first step and the first screens' pictures are made on other threads while the
+        // window system opens the window; nothing there touches the window.
+        Task pictures = Task.CompletedTask;
+        var big = new List<Task>();
+        // The largest pictures (the sky, the wheel) take longest to decode: they start as soon as the scene names them.
+        AssetStore.Current.SpriteNamed = s => { if ((long)s.Width * s.Height >= BigPicture) lock (big) big.Add(renderer.Prefetch([s.Path])); };
+        var built = Task.Run(() =>
         {
             var root = GameBoot.Build(scene);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
+            AssetStore.Current.SpriteNamed = null;
+            var warm = new Warmup();
+            GameObject?[] next = [root.Manager.GamePanel, scene.Find("PlayTemplates")];
+            warm.Collect(scene, scene.Roots, next, texts: false);
+            pictures = renderer.Prefetch(warm.SpritePaths);
+            // The first frame's step is one ordinary 1/60 s step; taking it here keeps it off the window's path.
+            scene.Step(1f / 60f);
+            // After the step, so the canvas has its scale and the sizes are the ones to be drawn.
+            warm.Collect(scene, scene.Roots, next, texts: true);
+            return (root, warm);
+        });
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Edges are feathered by the renderer; 4x multisampling nearly doubles a frame's cost on a software rasteriser.
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (AppSettings.Current.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, GameInfo.Title);
+        bool ready = Raylib.IsWindowReady();
+        if (ready)
+        {
+            window.Open(options, assetsRoot);
+            // The loop paces itself (see WaitForNextFrame) so that it can poll input while it waits.
+            Raylib.SetTargetFPS(0);
+            // Escape belongs to the game (back), not to raylib's quit.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            ButtonCallbackHook.TryInstall();
+        }
+
+        int code = ExitOk;
+        try
+        {
+            var (root, warm) = built.GetAwaiter().GetResult();
+            if (!ready) return NoDisplay("the window system refused the window");
             SavedGame.TellProblem(store);
             var autoplayer = options.AutoplaySeed is int seed ? new Autoplayer(scene, root.Manager, seed) : null;
-            Loop(scene, renderer, autoplayer, window, root.Manager);
+            Loop(scene, renderer, autoplayer, window, root.Manager, warm);
             if (options.ScreenshotPath != null && !Screenshot(scene, renderer, options.ScreenshotPath)) code = ExitFailed;
         }
         finally
         {
-            window.Close();
-            renderer.Dispose();
-            CloseSound();
+            // Workers may still be decoding pictures the renderer would free.
+            try { built.Wait(); pictures.Wait(); lock (big) Task.WaitAll([.. big]); } catch (AggregateException) { }
+            if (ready)
+            {
+                window.Close();
+                renderer.Dispose();
+                CloseSound();
+            }
             store.Dispose();
-            Raylib.CloseWindow();
+            if (ready) Raylib.CloseWindow();
         }
         return code;
     }
 
-    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer, GameWindow window, WordWheel.Game.Screens.UIManager manager)
+    void Loop(Scene scene, RaylibRenderer renderer, Autoplayer? autoplayer, GameWindow window, WordWheel.Game.Screens.UIManager manager, Warmup warm)
     {
         int frame = 0;
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        var pointer = scene.Input.PointerPosition;
         double frameStart = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {
             frame++;
             // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.
-            scene.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // The first frame time includes start-up; step it as one ordinary frame.
-            float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
-            if (autoplayer != null) autoplayer.Feed(scene.Input);
-            else if (InputReader.Read(scene.Input)) window.ToggleFullscreen();
-            scene.Step(dt);
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            bool acted = w != scene.Screen.Width || h != scene.Screen.Height;
+            scene.Screen.Set(w, h);
+            float dt = Raylib.GetFrameTime();
+            var input = scene.Input;
+            // The first frame was stepped while the window opened.
+            if (frame > 1)
+            {
+                if (autoplayer != null) autoplayer.Feed(input);
+                else if (InputReader.Read(input)) window.ToggleFullscreen();
+                acted |= input.PointerHeld || input.PointerDown || input.PointerUp || input.PointerEdges.Count > 0
+                    || input.KeysPressed.Count > 0 || input.PointerPosition != pointer || input.ScrollDelta != 0f;
+                pointer = input.PointerPosition;
+                scene.Step(dt);
+            }
             window.Tick();
             window.Show(scene, manager);
             autoplayer?.AfterStep();
             scene.Audio.Update(dt);
+            pacer.Update(clock.Elapsed.TotalSeconds, acted || scene.IsAnimating, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             Raylib.BeginDrawing();
-            renderer.Draw(scene.DrawList);
+            if (pacer.Draws) renderer.Draw(scene.DrawList);
+            // Behind the loading bar: a few milliseconds a frame of the first level's pictures and text sizes.
+            if (!warm.Done && frame > 1) warm.Step(renderer, WarmBudgetMs);
             Raylib.EndDrawing();
             if (frame == 1)
             {
@@ -102,30 +147,34 @@ public sealed class DesktopHost(DesktopOptions options)
                 OpenSound();
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
-            WaitForNextFrame(scene, frameStart, autoplayer == null);
+            if (options.Seconds > 0 && clock.Elapsed.TotalSeconds >= options.Seconds) break;
+            WaitForNextFrame(scene, frameStart, 1.0 / pacer.TargetFps, autoplayer == null);
             frameStart = Raylib.GetTime();
         }
     }
 
-    const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>
-    /// Waits out the rest of a 60 Hz frame, polling the window's events about once a millisecond, so that a
+    /// Waits out the rest of the frame, polling the window's events about once a millisecond, so that a
     /// click shorter than a frame keeps both its edges and a press keeps the point where it happened.
+    /// A press while the game rests ends the wait at once.
     /// </summary>
-    static void WaitForNextFrame(Scene scene, double frameStart, bool readInput)
+    static void WaitForNextFrame(Scene scene, double frameStart, double frameSeconds, bool readInput)
     {
         if (readInput) InputReader.Collect(scene.Input);
         while (true)
         {
-            double left = frameStart + FrameSeconds - Raylib.GetTime();
+            double left = frameStart + frameSeconds - Raylib.GetTime();
             if (left <= 0) return;
             if (left > 0.0015) Thread.Sleep(1);
             else Thread.SpinWait(64);
             Raylib.PollInputEvents();
             if (readInput) InputReader.Collect(scene.Input);
+            if (frameSeconds > FramePacer.ActiveFrameSeconds && Raylib.GetTime() - frameStart >= FramePacer.ActiveFrameSeconds && InputArrived(scene.Input)) return;
         }
     }
+
+    static bool InputArrived(InputState input) =>
+        input.PointerEdges.Count > 0 || input.KeysPressed.Count > 0 || input.ScrollDelta != 0f || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero;
 
     void OpenSound()
     {

@@ -35,10 +35,12 @@ public static class GameBoot
 
         // Screens, over the drifting sky.
         ScenerySetup.Add(root.Background.Transform);
+        ThemeScenery.AddTo(root.Background);
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
         (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
+        PlayExtrasBuilder.Build(m.GamePanel);
         TopBarBuilder.Build(root);
         LandscapeBuilder.Build(root, m);
 

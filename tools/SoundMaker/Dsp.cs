@@ -15,6 +15,25 @@ static class Dsp
         }
     }
 
+    /// <summary>Adds a note into both channels of a loop, wrapping round its end, panned from -1 (left) to 1 (right) at constant power.</summary>
+    public static void Mix(Stereo into, float[] note, long start, float gain, float pan)
+    {
+        float a = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+        Mix(into.L, note, start, gain * MathF.Cos(a) * 1.41421f, wrap: true);
+        Mix(into.R, note, start, gain * MathF.Sin(a) * 1.41421f, wrap: true);
+    }
+
+    /// <summary>Scales both channels together so the loudest sample reaches the given peak.</summary>
+    public static void Normalise(Stereo x, float peak)
+    {
+        float max = 0;
+        foreach (var v in x.L) max = MathF.Max(max, MathF.Abs(v));
+        foreach (var v in x.R) max = MathF.Max(max, MathF.Abs(v));
+        if (max <= 0) return;
+        float k = peak / max;
+        for (int i = 0; i < x.Length; i++) { x.L[i] *= k; x.R[i] *= k; }
+    }
+
     /// <summary>Scales so the loudest sample reaches the given peak.</summary>
     public static void Normalise(float[] x, float peak)
     {
@@ -37,7 +56,8 @@ static class Dsp
     /// input is treated as periodic: it is run three times round and the last turn kept, so the tail of the
     /// end rings on into the start and the joint has no seam.
     /// </summary>
-    public static float[] Reverb(float[] dry, int rate, float wet, bool loop)
+    /// <param name="spread">Samples added to every delay: the two channels of a stereo track get different rooms, which widens it.</param>
+    public static float[] Reverb(float[] dry, int rate, float wet, bool loop, int spread = 0)
     {
         int turns = loop ? 3 : 1;
         int n = dry.Length;
@@ -74,7 +94,7 @@ static class Dsp
         }
         return output;
 
-        int Ms(float ms) => (int)(ms * rate / 1000);
+        int Ms(float ms) => (int)(ms * rate / 1000) + spread;
     }
 
     /// <summary>One-pole low-pass, to soften noise.</summary>

@@ -137,6 +137,27 @@ public sealed class QuadPainter(TextureCache textures)
             Vertex(ToScreen(e), Uv(e));
             Vertex(ToScreen(e), Uv(e));
         }
+        if (amount < 1f)
+        {
+            // The two cut edges fade out over about a pixel, as the sprite's own edges do.
+            float dir = c.FillClockwise ? 1f : -1f;
+            var clear = color with { A = 0 };
+            void Soft(float deg, float outward)
+            {
+                float a = deg * MathF.PI / 180f;
+                var o = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (outward * LinePainter.Feather);
+                Vector2 p0 = Vector2.Zero, p1 = Edge(deg), q1 = p1 + o, q0 = o;
+                if ((p1.X - p0.X) * (q1.Y - p0.Y) - (p1.Y - p0.Y) * (q1.X - p0.X) > 0) { (p0, p1) = (p1, p0); (q0, q1) = (q1, q0); }
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Vertex(ToScreen(p0), Uv(p0));
+                Vertex(ToScreen(p1), Uv(p1));
+                Rlgl.Color4ub(clear.R, clear.G, clear.B, clear.A);
+                Vertex(ToScreen(q1), Uv(q1));
+                Vertex(ToScreen(q0), Uv(q0));
+            }
+            Soft(start, -dir);
+            Soft(start + sweep, dir);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -12,6 +12,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly FontCache fonts;
     readonly QuadPainter quads;
     readonly TextPainter texts;
+    readonly Backdrop backdrop = new();
 
     public RaylibRenderer(AssetStore assets)
     {
@@ -21,12 +22,31 @@ public sealed class RaylibRenderer : IDisposable
         texts = new TextPainter(fonts);
     }
 
+    /// <summary>Starts decoding these pictures on worker threads; safe to call before the window opens.</summary>
+    public Task Prefetch(IEnumerable<string> spritePaths) => textures.Prefetch(spritePaths);
+
+    public void WarmTexture(string spritePath) => textures.TryGet(spritePath, out _);
+
+    public void WarmFont(string? fontPath, float em) => fonts.Warm(fontPath, em);
+
+    public int FontAtlases => fonts.AtlasCount;
+    public long FontAtlasBytes => fonts.AtlasBytes;
+
     public void Draw(DrawList list)
     {
-        Raylib.ClearBackground(RenderColor.From(list.ClearColor));
+        fonts.BeginFrame();
         var points = list.Points;
+        var commands = list.Commands;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int layers = Backdrop.LayerCount(commands, new Vector2(width, height));
+        if (layers >= 2) backdrop.Draw(commands, layers, list.ClearColor, width, height, quads);
+        else
+        {
+            Raylib.ClearBackground(RenderColor.From(list.ClearColor));
+            layers = 0;
+        }
         Vector4 clip = default;
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in commands[layers..])
         {
             var want = c.Clip.Z > 0 && c.Clip.W > 0 ? c.Clip : default;
             if (want != clip)
@@ -39,26 +59,15 @@ public sealed class RaylibRenderer : IDisposable
             {
                 case DrawKind.Quad: quads.Draw(c); break;
                 case DrawKind.Text: texts.Draw(c); break;
-                case DrawKind.Line: Polyline(points, c); break;
+                case DrawKind.Line: LinePainter.Draw(points, c); break;
             }
         }
         if (clip != default) Raylib.EndScissorMode();
     }
 
-    /// <summary>Thick polyline with round joins and caps.</summary>
-    static void Polyline(ReadOnlySpan<Vector2> points, in DrawCommand c)
-    {
-        if (c.PointCount < 1 || c.LineWidth <= 0f || c.PointStart < 0 || c.PointStart + c.PointCount > points.Length) return;
-        var color = RenderColor.From(c.Color);
-        if (color.A == 0) return;
-        var pts = points.Slice(c.PointStart, c.PointCount);
-        float r = c.LineWidth / 2f;
-        for (int i = 0; i + 1 < pts.Length; i++) Raylib.DrawLineEx(pts[i], pts[i + 1], c.LineWidth, color);
-        foreach (var p in pts) Raylib.DrawCircleV(p, r, color);
-    }
-
     public void Dispose()
     {
+        backdrop.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }

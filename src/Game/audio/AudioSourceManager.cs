@@ -6,7 +6,9 @@ namespace WordWheel.Game.Audio;
 
 /// <summary>
 /// Music and sound effects by name. The first audio source of the object is the music channel, the
-/// second the effect channel; clips come from "Audio/" + name.
+/// second the effect channel; clips come from "Audio/" + name. A third source carries the track being
+/// left: a new track fades in on a free channel while the old one fades out, and <see cref="music"/>
+/// always names the channel with the last requested track.
 /// </summary>
 public sealed class AudioSourceManager : Component
 {
@@ -15,10 +17,14 @@ public sealed class AudioSourceManager : Component
     public AudioSource? music;
     public AudioSource? soundEffect;
     public string LastMusicName = "";
+    /// <summary>The channel fading out the track before the last one, if any.</summary>
+    public AudioSource? fadingMusic;
+    public const float CrossfadeSeconds = 1.5f;
 
-    /// <summary>Adds the two channels and the manager to <paramref name="host"/>, which must live for the whole game.</summary>
+    /// <summary>Adds the three channels (music, effects, the music fading out) and the manager to <paramref name="host"/>, which must live for the whole game.</summary>
     public static AudioSourceManager AddTo(GameObject host)
     {
+        host.AddComponent<AudioSource>();
         host.AddComponent<AudioSource>();
         host.AddComponent<AudioSource>();
         return host.AddComponent<AudioSourceManager>();
@@ -27,15 +33,17 @@ public sealed class AudioSourceManager : Component
     protected override void Awake()
     {
         Instance = this;
-        AudioSource? first = null, second = null;
+        AudioSource? first = null, second = null, third = null;
         foreach (var c in GameObject.GetComponents())
         {
             if (c is not AudioSource s) continue;
             if (first == null) first = s;
-            else { second = s; break; }
+            else if (second == null) second = s;
+            else { third = s; break; }
         }
         music = first;
         soundEffect = second;
+        fadingMusic = third;
         if (music == null || soundEffect == null) Log.Line("AudioSourceManager needs two audio sources on its object; the missing channel stays silent");
     }
 
@@ -43,6 +51,7 @@ public sealed class AudioSourceManager : Component
     {
         var data = UIPlayerData.GetInstance();
         if (music != null) music.Mute = data.IsMuteMusic;
+        if (fadingMusic != null) fadingMusic.Mute = data.IsMuteMusic;
         if (soundEffect != null) soundEffect.Mute = data.IsMuteSound;
         ApplyVolumes();
     }
@@ -54,11 +63,12 @@ public sealed class AudioSourceManager : Component
         return v * v;
     }
 
-    /// <summary>Puts the stored music and sound volumes on the two channels.</summary>
+    /// <summary>Puts the stored music and sound volumes on the channels.</summary>
     public void ApplyVolumes()
     {
         var data = UIPlayerData.GetInstance();
         if (music != null) music.Gain = GainOf(data.MusicVolume);
+        if (fadingMusic != null) fadingMusic.Gain = GainOf(data.MusicVolume);
         if (soundEffect != null) soundEffect.Gain = GainOf(data.SoundVolume);
     }
 
@@ -79,9 +89,31 @@ public sealed class AudioSourceManager : Component
         if (name == LastMusicName) return;
         LastMusicName = name;
         if (music == null) return;
-        music.Clip = Scene.Audio.LoadClip("Audio/" + name);
+        var clip = Scene.Audio.LoadClip("Audio/" + name);
+        bool crossfade = fadingMusic != null && music.Clip != null;
+        if (crossfade)
+        {
+            // The track playing now carries on, fading out, on the other channel; the new one fades in.
+            fadingMusic!.Stop();
+            (music, fadingMusic) = (fadingMusic, music);
+            music.Mute = fadingMusic.Mute;
+        }
+        music.Clip = clip;
         music.Loop = true;
+        music.Volume = crossfade ? 0f : 1f;
         music.Play();
+    }
+
+    protected override void Update()
+    {
+        if (fadingMusic == null || music == null) return;
+        float step = Time.UnscaledDeltaTime / CrossfadeSeconds;
+        if (music.Volume < 1f) music.Volume = MathF.Min(1f, music.Volume + step);
+        if (fadingMusic.Clip == null) return;
+        fadingMusic.Volume = MathF.Max(0f, fadingMusic.Volume - step);
+        if (fadingMusic.Volume > 0f) return;
+        fadingMusic.Stop();
+        fadingMusic.Clip = null;
     }
 
     public void PlaySound(string name)
@@ -95,6 +127,7 @@ public sealed class AudioSourceManager : Component
     public void SetMuteMusic(bool isMute)
     {
         if (music != null) music.Mute = isMute;
+        if (fadingMusic != null) fadingMusic.Mute = isMute;
         UIPlayerData.GetInstance().IsMuteMusic = isMute;
     }
 
@@ -107,7 +140,7 @@ public sealed class AudioSourceManager : Component
     public void PauseMusic(bool isPause)
     {
         if (music == null) return;
-        if (isPause) music.Pause();
+        if (isPause) { music.Pause(); fadingMusic?.Pause(); }
         else music.Play();
     }
 }

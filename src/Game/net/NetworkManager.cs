@@ -137,7 +137,8 @@ public sealed class NetworkManager : Component
 
     static void LogAnswer(FormPost post)
     {
-        Log.Line("Code: " + post.StatusCode + "    URL: " + post.Url);
+        // Without an answer the status is 0: say why (refused, reset, timed out...).
+        Log.Line("Code: " + post.StatusCode + "    URL: " + post.Url + (post.Error.Length > 0 ? "    (" + HttpFormPoster.ForLog(post.Error) + ")" : ""));
         Log.Line("TEXT: " + HttpFormPoster.ForLog(post.Text));
     }
 

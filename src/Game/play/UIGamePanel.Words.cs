@@ -58,8 +58,8 @@ public sealed partial class UIGamePanel
             {
                 var t = fly.Transform;
                 t.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-                t.DOMove(cell.Position, 0.3f).SetEase(Ease.InOutElastic).OnComplete(() => Land(fly, cell));
-                t.DOScale(s, 0.3f).SetEase(Ease.InOutElastic);
+                t.DOMove(cell.Position, Screens.UIDisplayOptions.FlightTime(0.3f)).SetEase(Ease.InOutElastic).OnComplete(() => Land(fly, cell));
+                t.DOScale(s, Screens.UIDisplayOptions.FlightTime(0.3f)).SetEase(Ease.InOutElastic);
             }
             // The check comes as the last letter lands, 0.3 s after its launch, so no gap follows it.
             if (j < n - 1) yield return LetterGap;
@@ -85,12 +85,12 @@ public sealed partial class UIGamePanel
         if (fly != null && ExtraWordsPos != null)
         {
             var t = fly.Transform;
-            t.DOJump(ExtraWordsPos.Position, 3f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
+            t.DOJump(ExtraWordsPos.Position, 3f, 1, Screens.UIDisplayOptions.FlightTime(1f)).SetEase(Ease.Linear).OnComplete(() =>
             {
                 Scene.Destroy(fly.GameObject);
                 Data.ExtraWords = Saturating.Add(Data.ExtraWords, 1);
             });
-            t.DOScale(0.5f, 1f).SetEase(Ease.InOutElastic);
+            t.DOScale(0.5f, Screens.UIDisplayOptions.FlightTime(1f)).SetEase(Ease.InOutElastic);
         }
         yield return Landing;
     }
@@ -145,6 +145,7 @@ public sealed partial class UIGamePanel
     IEnumerator<object?> ShowGameOverLater()
     {
         yield return HalfSecond;
+        gameOverAsked = true;
         Services?.ShowGameOverPanel();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
+using WordWheel.Game.Scenes;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
@@ -49,6 +50,8 @@ public sealed partial class UIGamePanel : Component
     /// <summary>Scene values beyond the screen's own: the seam to the rest of the game, the wheel, and the top bar the board sits under.</summary>
     public PlayServices? Services;
     public UIGamePan? Wheel;
+    /// <summary>The chosen-cell hint; while it is picking, the wheel takes no word.</summary>
+    public CellPicker? Picker;
     public RectTransform? TopBar;
     /// <summary>Height of the strip kept for the top bar when no top bar is set.</summary>
     public float DefaultTopBarHeight = 160f;
@@ -62,6 +65,7 @@ public sealed partial class UIGamePanel : Component
     bool boardDaily;
     bool boardReady;
     bool boardCompleted;
+    bool gameOverAsked;
     bool building;
 
     readonly WaitForSeconds LetterGap = new(0.2f), Landing = new(0.3f), HalfSecond = new(0.5f), Tick = new(0.1f), Second = new(1f), Hold = new(2f);
@@ -74,6 +78,8 @@ public sealed partial class UIGamePanel : Component
     public bool IsBoardReady => boardReady;
     /// <summary>True from the start of a board build until it is ready, or until the screen is hidden.</summary>
     public bool IsBoardBuilding => building;
+    /// <summary>True from the last answer found until the level-complete panel is asked for: pop-ups wait meanwhile.</summary>
+    public bool IsCompleting => boardReady && board.IsComplete && !gameOverAsked && GameObject.ActiveInHierarchy;
     public IReadOnlyList<string> BoardAnswers => board.Answers;
     /// <summary>True when the board is a daily puzzle, which moves no world progress when completed.</summary>
     public bool IsDailyBoard => boardDaily;
@@ -109,7 +115,7 @@ public sealed partial class UIGamePanel : Component
         building = true;
         StartCoroutine(UpdateLayout());
         StartCoroutine(UpdateValue());
-        AudioSourceManager.Instance?.PlayMusic("main_" + Scene.Random.Range(0, 3));
+        AudioSourceManager.Instance?.PlayMusic(ThemeLooks.For(Data.ChosenThemeIndex).Music);
     }
 
     IEnumerator<object?> UpdateLayout()
@@ -118,6 +124,7 @@ public sealed partial class UIGamePanel : Component
         if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
+        gameOverAsked = false;
         if (Box != null) DeleteOldImage(Box);
         // Answers found before a restart come back; a finished level's list was cleared on completion.
         UseAnswersList = data.ReadLevelFoundAnswer();

@@ -11,6 +11,9 @@ public sealed partial class UITouchLineDrawer
     /// <summary>True while a typed word is being spelled.</summary>
     public bool IsTyping => typing;
 
+    /// <summary>True while a word is being spelled, by drag or by keys: pop-ups wait until it is sent.</summary>
+    public bool IsSpelling => (isDragging || typing) && currentIndexes.Count > 0;
+
     void ReadKeys(InputState input)
     {
         var keys = input.KeysPressed;

@@ -40,7 +40,7 @@ public sealed partial class UITouchLineDrawer : Component
     protected override void Update()
     {
         var preview = textPreview;
-        if (Services == null || !Services.IsGamePanelShown || Services.HasPopPanel)
+        if (Services == null || !Services.IsGamePanelShown || Services.HasPopPanel || UIGamePanel.Instance?.Picker is { IsPicking: true })
         {
             Suspend();
             return;

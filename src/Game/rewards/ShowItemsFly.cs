@@ -110,7 +110,7 @@ public sealed class ShowItemsFly : Component
         if (item.IsDestroyed) return;
         item.SetActive(true);
         var points = GetRandomPathPoints(flight.StartPos, flight.EndPos);
-        var move = EXDOBezier.DOBezier(item.Transform, points, 0.5f).OnComplete(() => Arrive(flight, j));
+        var move = EXDOBezier.DOBezier(item.Transform, points, Screens.UIDisplayOptions.FlightTime(0.5f)).OnComplete(() => Arrive(flight, j));
         Scene.Tweens.Sequence().AppendInterval(0.2f).Append(move);
     }
 

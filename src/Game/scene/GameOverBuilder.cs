@@ -9,17 +9,17 @@ public static class GameOverBuilder
 {
     public static GameObject Build(SceneRoot root)
     {
-        var panel = Ui.Popup(root.Canvas, "GameOverPanel", 880, 760, "Level complete!");
+        var panel = Ui.Popup(root.Canvas, "GameOverPanel", 880, 880, "Level complete!");
         var over = panel.AddComponent<UIGameOverPanel>();
         var body = panel.Find("Root")!;
         var b = body.Transform;
 
         // Behind the plate: a child of the panel, drawn after the backdrop and before "Root".
-        var light = Ui.Image(panel.Transform, "Light", SpriteNames.Rays, 0, 540, 860, 860, Palette.Gold.WithAlpha(0.85f));
+        var light = Ui.Image(panel.Transform, "Light", SpriteNames.Rays, 0, 600, 860, 860, Palette.Gold.WithAlpha(0.85f));
         light.Transform.SetSiblingIndex(0);
         over.Light = light.RectTransform;
-        Ui.Image(b, "Glow", SpriteNames.Glow, 0, 540, 420, 420, Color.White.WithAlpha(0.8f));
-        Ui.Image(b, "Star", SpriteNames.StarXp, 0, 540, 260, 260);
+        Ui.Image(b, "Glow", SpriteNames.Glow, 0, 600, 420, 420, Color.White.WithAlpha(0.8f));
+        Ui.Image(b, "Star", SpriteNames.StarXp, 0, 600, 260, 260);
 
         // Shrinks rather than running past the plate's edges.
         over.Message = Ui.Text(b, "Text", UIGameOverPanel.WorldMessage, 0, 170, 740, 100, 54, Palette.Ink);
@@ -31,6 +31,7 @@ public static class GameOverBuilder
         over.musicBtn = SettingsBuilder.Switch(b, "MusicBtn", "", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 200, -220);
         over.musicBtn.OnValueChanged.AddListener(_ => over.OnMusicBtn());
         over.musicBtn.Transform.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1);
+        LevelWordsBuilder.Build(panel);
         return panel;
     }
 }

@@ -63,6 +63,12 @@ public static class GameScreenBuilder
         drawer.textPreview = panel.textPreview;
         drawer.Services = services;
         wheel.LineDrawer = drawer;
+        var contrast = go.AddComponent<UIHighContrast>();
+        contrast.Panel = panel;
+        contrast.Wheel = wheel;
+        var hover = lineGo.AddComponent<UIWheelHover>();
+        hover.Drawer = drawer;
+        hover.Wheel = wheel;
 
         go.SetActive(false);
         lineGo.SetActive(false);

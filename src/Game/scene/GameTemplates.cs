@@ -55,6 +55,9 @@ public static class GameTemplates
         effect.SetActive(false);
         var text = Ui.Text(Ui.Fill(cell.Transform, "Text", 0, 6, 0, 0), "", CellFont, Palette.CellLetter);
         text.Alignment = TextAlign.MiddleCenter;
+        // The high-contrast look marks a hint letter by shape too: a bar under it.
+        var mark = Ui.Image(cell.Transform, "HintMark", SpriteNames.White, 0, -CellSize / 2 + 16, CellSize * 0.6f, 10, Palette.Gold);
+        mark.GameObject.SetActive(false);
         return cell;
     }
 

@@ -41,6 +41,7 @@ public static class SettingsBuilder
         s.textLargeBtn.OnValueChanged.AddListener(_ => s.OnTextSizeBtn());
         s.reduceMotionBtn = SwitchRow(list, DisplaySection, "ReduceMotionBtn", "Reduce motion");
         s.reduceMotionBtn.OnValueChanged.AddListener(_ => s.OnReduceMotionBtn());
+        ButtonRow(list, GameSection, "StatisticsBtn", "Statistics", s.OnStatsBtn);
 
         const float bottom = -PlateHeight / 2;
         Buttons(b, bottom + 345, ("HelpBtn", "How to play", s.OnHelpBtn), ("UsBtn", "Contact us", s.OnUsBtn), ("ToMenuBtn", "Level menu", s.OnToMenuBtn));

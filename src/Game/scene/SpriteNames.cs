@@ -132,6 +132,32 @@ public static class SpriteNames
     public const string Praise6 = "Sprites/praise_6";
     public const int PraiseCount = 7;
 
+    /// <summary>White fade from opaque at the top to clear at the bottom; the sky stacks it in three tints.</summary>
+    public const string SkyFade = "Sprites/sky_fade";
+    /// <summary>White stars for a theme's sky, tinted and faded per theme.</summary>
+    public const string SkyStars = "Sprites/sky_stars";
+    /// <summary>White sun or moon in its halo.</summary>
+    public const string SceneGlow = "Sprites/scene_glow";
+    /// <summary>Lit windows laid over the city's near street.</summary>
+    public const string CityWindows = "Sprites/scene_city_windows";
+    /// <summary>Curtains of the aurora.</summary>
+    public const string AuroraLights = "Sprites/scene_aurora_lights";
+
+    /// <summary>A family's far or near silhouette, in white.</summary>
+    public static string SceneryLayer(SceneryFamily family, bool near) =>
+        "Sprites/scene_" + family.ToString().ToLowerInvariant() + (near ? "_near" : "_far");
+
+    /// <summary>The white mote of a kind, carried by the wind.</summary>
+    public static string Mote(MoteKind kind) => kind switch
+    {
+        MoteKind.Petals => "Sprites/mote_petal",
+        MoteKind.Bubbles => "Sprites/mote_bubble",
+        MoteKind.Leaves => "Sprites/mote_leaf",
+        MoteKind.Fireflies => "Sprites/mote_spark",
+        MoteKind.Sand => "Sprites/mote_sand",
+        _ => "Sprites/mote_snow",
+    };
+
     /// <summary>The praise badge of a compliment type (0 to 6).</summary>
     public static string Praise(int type) => "Sprites/praise_" + type;
 }

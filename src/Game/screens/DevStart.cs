@@ -1,3 +1,4 @@
+using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 
@@ -9,11 +10,29 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words"];
 
+    /// <param name="screen">A name of <see cref="Screens"/>, optionally with "@N" to open theme N's first chapter (select, world, game).</param>
     public static bool Go(UIManager m, string screen)
     {
         var d = UIPlayerData.GetInstance();
+        int at = screen.IndexOf('@');
+        if (at >= 0)
+        {
+            if (int.TryParse(screen[(at + 1)..], out int theme) && theme >= 0 && theme < UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count)
+            {
+                (d.ChosenThemeIndex, d.ChosenChapterIndex, d.ChosenLevelIndex) = (theme, 0, 0);
+                m.SelectLevelPanel.GetComponent<UISelectLevelPanel>()?.ShowPage(theme);
+            }
+            else Log.Line($"No theme '{screen[(at + 1)..]}' for the start screen; using the first");
+            screen = screen[..at];
+            if (screen == "game")
+            {
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                return true;
+            }
+        }
         switch (screen)
         {
             case "home": return true;
@@ -37,9 +56,32 @@ public static class DevStart
             case "praise": m.ShowSelectWorldPanel(); m.ShowPraisePanel(); return true;
             case "toast": m.ShowSelectWorldPanel(); ToasPanel.instance?.Show("This level could not be loaded", -1); return true;
             case "popup": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); return true;
-            case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachinePanel(); m.ShowCashMachineTipPanel(); return true;
+            case "cashtip": m.ShowSelectLevelPanel(); m.ShowCashMachineTipPanel(); return true;
             case "recover": m.ShowSelectLevelPanel(); m.ShowRecoverPanel(); return true;
+            case "play":
+                // The play screen with nothing over it (the first level would bring up its help page).
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                return true;
             case "stats": m.ShowStatsPanel(); return true;
+            case "words":
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.StartLongRoutine(PressWhenReady(() =>
+                {
+                    m.ShowGameOverPanel();
+                    m.StartLongRoutine(PressWhenReady(() => m.GameOverPanel.GetComponent<UILevelWords>()?.Open(), 30));
+                }));
+                return true;
+            case "cellhint":
+                // Picking a cell: pressed once the board is built.
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.StartLongRoutine(PressWhenReady(() => Play.UIGamePanel.Instance?.Picker?.OnCellHintBtn()));
+                return true;
             case "daily": m.ShowDailyPanel(); return true;
             case "upgrade" or "extrabox" or "gift" or "giftready" or "stepbox":
                 d.ChosenLevelIndex = 1;
@@ -55,5 +97,12 @@ public static class DevStart
                 Log.Line($"Unknown start screen '{screen}'; starting at home");
                 return false;
         }
+    }
+
+    static IEnumerator<object?> PressWhenReady(Action press, int frames = 0)
+    {
+        for (int i = 0; i < 300 && Play.UIGamePanel.Instance is not { IsBoardReady: true }; i++) yield return null;
+        for (int i = 0; i < frames; i++) yield return null;
+        press();
     }
 }

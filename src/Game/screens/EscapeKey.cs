@@ -45,7 +45,12 @@ public sealed class EscapeKey : Component
             (m.SettingPanel, () => m.SettingPanel.GetComponent<UISettingPanel>()?.OnCloseBtn()),
             (m.HowPlayPanel, () => m.HowPlayPanel.GetComponent<UIHowPlayPanel>()?.OnCloseBtn()),
             // A finished board has no play left: Escape leaves it as the menu button does.
-            (m.GameOverPanel, () => m.GameOverPanel.GetComponent<UIGameOverPanel>()?.OnSttingBtn()),
+            (m.GameOverPanel, () =>
+            {
+                // The words page goes back to the first page before Escape leaves the board.
+                if (m.GameOverPanel.GetComponent<UILevelWords>() is { IsOpen: true } words) words.OnBackBtn();
+                else m.GameOverPanel.GetComponent<UIGameOverPanel>()?.OnSttingBtn();
+            }),
         ];
         foreach (var (panel, close) in popups)
         {

@@ -15,7 +15,7 @@ public sealed class PraisePanel : Component
         m?.HidePraisePanel();
         var url = StorePage(AppSettings.Current.StorePageUrl, AppSettings.Current.PackageId);
         if (url != null) m?.Links.OpenURL(url);
-        else Log.Line("No store page address set; the rating link stays closed");
+        else Log.Line("No https: store page address set; the rating link stays closed");
     }
 
     public void OnNoBtn()
@@ -24,10 +24,15 @@ public sealed class PraisePanel : Component
         UIManager.Instance?.HidePraisePanel();
     }
 
-    /// <summary>The store's app-details page for the package, or null without a store address.</summary>
+    /// <summary>The store's app-details page for the package, or null without an https: store address.</summary>
     public static string? StorePage(string storeUrl, string packageId)
     {
         if (string.IsNullOrWhiteSpace(storeUrl)) return null;
-        return storeUrl.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(packageId);
+        var trimmed = storeUrl.Trim().TrimEnd('/');
+        // Only a web page: a mailto: or any other scheme here would turn the rating button into something else.
+        if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(uri.Host)
+            || !string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment))
+            return null;
+        return trimmed + "/store/apps/details?id=" + Uri.EscapeDataString(packageId ?? "");
     }
 }

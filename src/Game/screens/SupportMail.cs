@@ -15,6 +15,18 @@ public static class SupportMail
         "\n\n" + Rule + "\nID:{0}\nUUID:{4}\nADID:{5}\nSPID:{6}-{7}-{8}-{9}-{10}\nVersion:{3}\nModel:{1}({2})\n" + Rule + "\n",
         "", model, "0", version, "", "", 0, 0, 0, 0, 0);
 
-    public static string Link(string address, string model, string version) =>
-        "mailto:" + address + "?subject=" + Escape("ID " + "") + "&body=" + Escape(Body(model, version));
+    /// <summary>
+    /// The mailto: link. An address that is not one mail address (a ?, &amp; or line break would add
+    /// fields or recipients) is left out with a log line, so the link names no one and will not open.
+    /// </summary>
+    public static string Link(string address, string model, string version)
+    {
+        address = (address ?? "").Trim();
+        if (!WordWheel.Platform.Device.UrlPolicy.IsMailAddress(address))
+        {
+            WordWheel.Platform.Core.Log.Line("Support address is not a single mail address; the mail link is made without it");
+            address = "";
+        }
+        return "mailto:" + address + "?subject=" + Escape("ID " + "") + "&body=" + Escape(Body(model, version));
+    }
 }

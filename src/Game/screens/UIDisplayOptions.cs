@@ -1,5 +1,6 @@
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;
 
@@ -7,6 +8,7 @@ namespace WordWheel.Game.Screens;
 /// The player's display choices as the running scene uses them: text size, high contrast and reduced
 /// motion, read from the save when the game starts and again whenever the settings change them.
 /// Looks that depend on them read <see cref="HighContrast"/> and <see cref="ReduceMotion"/>, or watch <see cref="Version"/>.
+/// Reduced motion stills the shine sweeps, hides the light rays and shortens flights (<see cref="FlightTime"/>).
 /// </summary>
 public sealed class UIDisplayOptions : Component
 {
@@ -24,9 +26,22 @@ public sealed class UIDisplayOptions : Component
     public static bool IsReduceMotion => Instance?.ReduceMotion ?? UIPlayerData.GetInstance().IsReduceMotion;
     public static bool IsHighContrast => Instance?.HighContrast ?? UIPlayerData.GetInstance().IsHighContrast;
 
+    /// <summary>Flights (letters, words, coins, pop-ups) take this share of their time with reduced motion.</summary>
+    public const float ReducedFlight = 0.4f;
+
+    /// <summary>A flight's duration, shortened when the player asked for less motion.</summary>
+    public static float FlightTime(float seconds) => IsReduceMotion ? seconds * ReducedFlight : seconds;
+
+    readonly List<Image> rays = new();
+
     protected override void Awake()
     {
         Instance = this;
+        // The light-ray bursts behind rewards turn across the whole screen; reduced motion hides them.
+        var sprite = Scenes.Ui.Sprite(Scenes.SpriteNames.Rays);
+        if (sprite != null)
+            foreach (var img in Scene.FindAll<Image>())
+                if (img.Sprite == sprite) rays.Add(img);
         Apply();
     }
 
@@ -37,6 +52,8 @@ public sealed class UIDisplayOptions : Component
         ReduceMotion = data.IsReduceMotion;
         TextSize = data.TextSize;
         Scene.TextScale = TextSize == eTextSize.Large ? LargeTextScale : 1f;
+        Scene.ReduceMotion = ReduceMotion;
+        foreach (var img in rays) img.Enabled = !ReduceMotion;
         Version++;
     }
 }

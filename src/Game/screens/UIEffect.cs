@@ -78,8 +78,10 @@ public sealed class UIEffect : Component
         var t = obj.Transform;
         var seq = Scene.Tweens.Sequence();
         seq.Append(t.DOPath((Vector3[])_v_middle.Clone(), 0.1f, PathType.CatmullRom, PathMode.Full3D, 10).SetEase(Ease.Linear));
-        seq.Append(t.DORotate(new Vector3(0, -360, 0), rnd.Range(2, 8) / 10f, RotateMode.WorldAxisAdd));
-        seq.Append(t.DOPath((Vector3[])_v_end.Clone(), rnd.Range(2, 6) / 10f, PathType.CatmullRom, PathMode.Full3D, 10).SetEase(Ease.Linear));
+        float spin = rnd.Range(2, 8) / 10f, rest = rnd.Range(2, 6) / 10f;
+        // Reduced motion: no spin, and a shorter last leg.
+        if (!UIDisplayOptions.IsReduceMotion) seq.Append(t.DORotate(new Vector3(0, -360, 0), spin, RotateMode.WorldAxisAdd));
+        seq.Append(t.DOPath((Vector3[])_v_end.Clone(), UIDisplayOptions.FlightTime(rest), PathType.CatmullRom, PathMode.Full3D, 10).SetEase(Ease.Linear));
         seq.OnComplete(() =>
         {
             Scene.Destroy(obj);

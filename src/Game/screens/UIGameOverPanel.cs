@@ -123,8 +123,8 @@ public sealed class UIGameOverPanel : Component
         AfterAction(m);
     }
 
-    // The step box routine ends in the rating check when there is no box to open. It runs on the
-    // manager because this panel is fading out.
+    // The step box is the player's to open from the level grid, so after a level only the rating
+    // check is left. It runs on the manager because this panel is fading out.
     void AfterAction(UIManager m) => m.StartLongRoutine(ShowStepBoxPanel());
 
     /// <summary>The rate prompt, once, when the furthest level is the fourth of the game.</summary>
@@ -135,11 +135,10 @@ public sealed class UIGameOverPanel : Component
             UIManager.Instance?.ShowPraisePanel();
     }
 
-    /// <summary>After either action: the step box when the finished level moved the furthest level on, else the rating check.</summary>
+    /// <summary>After either action: the rating check. The step box no longer opens by itself; its chest button on the level grid opens it.</summary>
     public IEnumerator<object?> ShowStepBoxPanel()
     {
         yield return stepBoxDelay;
-        if (UIPlayerData.GetInstance().IsUpgrade) UIManager.Instance?.ShowStepBoxPanel();
-        else ShowPraisePanel();
+        ShowPraisePanel();
     }
 }

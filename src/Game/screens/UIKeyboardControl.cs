@@ -26,9 +26,12 @@ public sealed class UIKeyboardControl : Component
         // An ad on screen covers everything: only its own button is in reach, and no shortcut works under it.
         bool onPlay = m.GamePanel.ActiveSelf && !m.HasPopPanel && AdManager.Instance?.IsShowingAd != true;
         bool typing = onPlay && IsTyping(m);
+        // Picking a cell for the chosen-cell hint, the arrows and Enter move over the board's cells.
+        bool picking = onPlay && UIGamePanel.Instance?.Picker is { IsPicking: true };
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
+            if (picking && key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Enter) continue;
             if (key >= Key.A && key <= Key.Z && onPlay) typing = true;
             switch (key)
             {

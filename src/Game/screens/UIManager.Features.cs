@@ -11,7 +11,7 @@ public sealed partial class UIManager
 
     public void ShowStatsPanel()
     {
-        if (StatsPanel != null) Pop(StatsPanel);
+        if (StatsPanel != null) AskPop(StatsPanel);
     }
 
     public void HideStatsPanel()
@@ -21,7 +21,7 @@ public sealed partial class UIManager
 
     public void ShowDailyPanel()
     {
-        if (DailyPanel != null) Pop(DailyPanel);
+        if (DailyPanel != null) AskPop(DailyPanel);
     }
 
     public void HideDailyPanel()

@@ -44,6 +44,8 @@ public sealed partial class UIManager : Component
     public ILinkOpener Links = new LoggedLinkOpener();
 
     readonly List<IEnumerator<object?>> pendingRoutines = new();
+    readonly List<GameObject> modals = new();
+    PopupQueue popups = null!;
 
     protected override void Awake()
     {
@@ -53,6 +55,15 @@ public sealed partial class UIManager : Component
         data.Clock = Scene.Clock;
         data.Random = Scene.Random;
         data.Init();
+        popups = new PopupQueue(PopupsMustWait);
+        foreach (var p in new[]
+                 {
+                     GameOverPanel, HowPlayPanel, SettingPanel, ExtraWordBoxPanel, StepBoxPanel, PraisePanel, RecoverPanel,
+                     GiftPanel, CashMachinePanel, CashMachineTipPanel, UpgradePanel,
+                 })
+            RegisterModal(p);
+        if (StatsPanel != null) RegisterModal(StatsPanel);
+        if (DailyPanel != null) RegisterModal(DailyPanel);
 
         HomePanel.SetActive(true);
         foreach (var p in new[]
@@ -72,6 +83,8 @@ public sealed partial class UIManager : Component
     }
 
     protected override void Start() => Attribution.SendOpenGameEvent();
+
+    protected override void Update() => popups.Pump();
 
     /// <summary>Starts a routine that must keep running whatever screen is on.</summary>
     public void StartLongRoutine(IEnumerator<object?> routine)

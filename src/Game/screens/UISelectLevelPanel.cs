@@ -16,6 +16,8 @@ public sealed class UISelectLevelPanel : Component
     public Vector2 Size;
     public int Index;
     public List<ThemeConfig> Configs = new();
+    int firstPage;
+    bool started;
 
     protected override void Start()
     {
@@ -32,8 +34,21 @@ public sealed class UISelectLevelPanel : Component
         }
         ScrollPageTool.OnIndexChange = SwitchIndex;
         ScrollPageTool.Init(Size);
-        ScrollPageTool.SetPositionFromIndex(0, true);
-        SwitchIndex(0);
+        started = true;
+        ShowPage(firstPage);
+    }
+
+    /// <summary>Turns straight to theme <paramref name="index"/>'s page (before the first showing: opens on it).</summary>
+    public void ShowPage(int index)
+    {
+        if (!started)
+        {
+            firstPage = index;
+            return;
+        }
+        if (index < 0 || index >= Configs.Count) index = 0;
+        ScrollPageTool.SetPositionFromIndex(index, true);
+        SwitchIndex(index);
     }
 
     public void SwitchIndex(int index)

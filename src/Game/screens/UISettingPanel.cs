@@ -98,6 +98,14 @@ public sealed class UISettingPanel : Component
         UIDisplayOptions.Instance?.Apply();
     }
 
+    public void OnStatsBtn()
+    {
+        UIManager.PlayButton();
+        var m = UIManager.Instance;
+        m?.HideSettingPanel();
+        m?.ShowStatsPanel();
+    }
+
     public void OnHelpBtn()
     {
         UIManager.PlayButton();

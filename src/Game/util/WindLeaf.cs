@@ -16,6 +16,8 @@ public sealed class WindLeaf : Component
     public RectTransform? background;
     /// <summary>World units per second along the wind.</summary>
     public float speed = 0.35f;
+    /// <summary>Bubbles and sparks: it drifts with the wind's sideways pull but rises instead of sinking.</summary>
+    public bool rises;
     Vector2 velocity;
     float phase;
 
@@ -24,7 +26,9 @@ public sealed class WindLeaf : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        var target = Along() * speed;
+        var along = Along();
+        if (rises) along.Y = -along.Y;
+        var target = along * speed;
         // The leaf catches the wind slowly, so a change of direction reads as a gust, not a jump.
         velocity = Vector2.Lerp(velocity, target, MathF.Min(1f, dt * 0.8f));
         phase += dt * 1.7f;
@@ -50,9 +54,9 @@ public sealed class WindLeaf : Component
         var lo = background.TransformPoint(new Vector3(min, 0f));
         var hi = background.TransformPoint(new Vector3(min + size, 0f));
         float margin = 0.4f;
-        bool outside = p.Y < lo.Y - margin || p.X < lo.X - margin || p.X > hi.X + margin || p.Y > hi.Y + margin * 2f;
+        bool outside = p.Y < lo.Y - margin * (rises ? 2f : 1f) || p.X < lo.X - margin || p.X > hi.X + margin || p.Y > hi.Y + margin * (rises ? 1f : 2f);
         if (!outside) return p;
         var rand = Scene.Random;
-        return new Vector3(rand.Range(lo.X, hi.X), hi.Y + margin, p.Z);
+        return new Vector3(rand.Range(lo.X, hi.X), rises ? lo.Y - margin : hi.Y + margin, p.Z);
     }
 }

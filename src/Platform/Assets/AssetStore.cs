@@ -88,6 +88,9 @@ public sealed class AssetStore
     }
 
     /// <summary>A PNG sprite at "path.png", with nine-slice borders from "path.border" (left bottom right top) if present.</summary>
+    /// <summary>Told of each sprite the first time it is named (on the naming thread), so a host can start decoding it.</summary>
+    public Action<Sprite>? SpriteNamed { get; set; }
+
     public Sprite? LoadSprite(string path)
     {
         if (cache.TryGetValue("s:" + path, out var hit)) return hit as Sprite;
@@ -110,6 +113,7 @@ public sealed class AssetStore
         }
         else Log.Line($"Sprite missing: {path}");
         cache["s:" + path] = sprite;
+        if (sprite != null) SpriteNamed?.Invoke(sprite);
         return sprite;
     }
 

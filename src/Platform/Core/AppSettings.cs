@@ -26,6 +26,8 @@ public sealed class AppSettings
     public string SupportAddress = "";
     public string StorePageUrl = "";
     public string PackageId = "com.wordwheel.desktop";
+    /// <summary>4x multisampling of the window; edges are smooth without it, and it nearly doubles a frame's cost without a GPU.</summary>
+    public bool Msaa;
 
     /// <summary>Where the save, the log and the outbox live. Set by the host from the command line, not read from the file.</summary>
     [System.Text.Json.Serialization.JsonIgnore]

@@ -37,6 +37,8 @@ public sealed class Routine
         wait = null;
     }
 
+    internal bool ResumesNextFrame => State == RoutineState.Running && wait is null;
+
     internal bool WaitsForEndOfFrame => State == RoutineState.Running && wait is WaitForEndOfFrame;
 
     /// <summary>Resumes if its wait is over. Returns false once finished.</summary>

@@ -8,6 +8,16 @@ internal sealed class RoutineRunner
 
     public int Count => running.Count;
 
+    /// <summary>Routines that resume every frame (they yielded null): a scripted animation is running.</summary>
+    public bool AnyPerFrame
+    {
+        get
+        {
+            foreach (var r in running) if (r.ResumesNextFrame) return true;
+            return false;
+        }
+    }
+
     public void Add(Routine r) => running.Add(r);
 
     public void Resume(GameTime time, bool endOfFrame)

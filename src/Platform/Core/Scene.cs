@@ -48,6 +48,8 @@ public sealed class Scene
     public bool BuildDrawList { get; set; } = true;
     /// <summary>Multiplies every text's font size, as far as the text still fits its rectangle (the player's text size).</summary>
     public float TextScale { get; set; } = 1f;
+    /// <summary>The player asked for less motion: decorative sweeps stay still.</summary>
+    public bool ReduceMotion { get; set; }
     public bool IsLoaded { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
@@ -58,6 +60,12 @@ public sealed class Scene
     public int ObjectCount => liveObjects;
     public int RoutineCount => Routines.Count;
     public int UpdaterCount => Lifecycle.UpdaterCount;
+
+    /// <summary>
+    /// Something with an end is moving: a finite tween, a value animation, or a routine stepping every
+    /// frame (pop-up transitions). Endless ambient motion does not count.
+    /// </summary>
+    public bool IsAnimating => Tweens.HasMotion || Values.Count > 0 || Routines.AnyPerFrame;
 
     internal void AddRoot(GameObject go)
     {

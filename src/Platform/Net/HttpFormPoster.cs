@@ -64,7 +64,7 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
             {
-                error = "answer unreadable: " + e.Message;
+                error = "answer unreadable: " + FailureReason.Of(e);
             }
         }
         catch (OperationCanceledException)
@@ -73,9 +73,7 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
         }
         catch (Exception e)
         {
-            error = e is HttpRequestException h && h.HttpRequestError != HttpRequestError.Unknown
-                ? h.HttpRequestError.ToString()
-                : e.GetType().Name;
+            error = FailureReason.Of(e);
         }
         mainThread.Post(() => post.Complete(code, text, error));
     }

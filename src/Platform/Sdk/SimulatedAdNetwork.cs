@@ -23,6 +23,9 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
     /// <summary>Share of shows that fail to display (0..1); for trying the game's fallbacks by hand.</summary>
     public float DisplayFailRate { get; set; }
 
+    /// <summary>Name of the overlay's root object; its button is "Close".</summary>
+    public const string OverlayName = SimulatedAdOverlay.RootName;
+
     public AdKind? Showing { get; private set; }
     /// <summary>Seconds left on the shown ad's count-down.</summary>
     public float SecondsLeft { get; private set; }

@@ -15,6 +15,7 @@ internal sealed class SimulatedAdOverlay
     public const string Label = "Simulated advertisement";
     /// <summary>Above every game canvas.</summary>
     public const int SortingOrder = 30000;
+    public const string RootName = "SimulatedAdOverlay";
 
     readonly GameObject root;
     readonly Text countdown;
@@ -22,7 +23,7 @@ internal sealed class SimulatedAdOverlay
 
     public SimulatedAdOverlay(Scene scene, Action close)
     {
-        root = new GameObject("SimulatedAdOverlay", scene, rect: true);
+        root = new GameObject(RootName, scene, rect: true);
         root.SetActive(false);
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
@@ -37,15 +38,18 @@ internal sealed class SimulatedAdOverlay
         AddText(root, "Note", font, 0.57f, 40f).Value = "No real ad is shown on the desktop";
         countdown = AddText(root, "Countdown", font, 0.46f, 60f);
 
+        // In the top corner, as real ads have it: never where the pop-up under it keeps its buttons.
         var button = new GameObject("Close", root.Transform);
         var rt = button.RectTransform;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.3f);
-        rt.SizeDelta = new Vector2(420f, 140f);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(1f, 1f);
+        rt.AnchoredPosition = new Vector2(-40f, -40f);
+        rt.SizeDelta = new Vector2(260f, 110f);
         var plate = button.AddComponent<Image>();
         plate.Color = new Color(0.95f, 0.95f, 0.95f, 1f);
         var b = button.AddComponent<Button>();
         b.OnClick.AddListener(close);
-        var label = AddText(button, "Text", font, 0.5f, 52f);
+        var label = AddText(button, "Text", font, 0.5f, 46f);
         label.Value = "Close";
         label.Color = new Color(0.1f, 0.1f, 0.12f, 1f);
         label.RaycastTarget = false;

@@ -29,6 +29,20 @@ public sealed class TweenRunner(Scene scene)
         }
     }
 
+    /// <summary>
+    /// True while a tween that will end is playing (a flight, a slide, a fade); endless loops such as a
+    /// pulse or a spin are ambient and do not count. The host slows its frame rate when nothing moves.
+    /// </summary>
+    public bool HasMotion
+    {
+        get
+        {
+            foreach (var t in active) if (t.Parent == null && t.IsPlaying && t.Loops >= 0) return true;
+            foreach (var t in pending) if (t.Parent == null && t.IsPlaying && t.Loops >= 0) return true;
+            return false;
+        }
+    }
+
     internal void Add(Tween t) => pending.Add(t);
 
     internal void Advance(GameTime time)

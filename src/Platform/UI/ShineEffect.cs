@@ -47,7 +47,7 @@ public sealed class ShineEffect : Component
     public bool TryGetSweep(out float progress)
     {
         progress = 0f;
-        if (!IsPlaying || !IsActiveAndEnabled) return false;
+        if (!IsPlaying || !IsActiveAndEnabled || Scene.ReduceMotion) return false;
         float t = elapsed - Math.Max(0f, Delay);
         if (t < 0f) return false;
         progress = Math.Clamp(t / Math.Max(0.01f, Duration), 0f, 1f);

@@ -111,7 +111,10 @@ public class SimulatedAdNetworkTests
         }
         Click(540, 300);
         Assert.True(s.OverlayOpen);
+        // Close sits in the top right corner, away from where pop-ups keep their buttons.
         Click(540, 1920 * 0.7f);
+        Assert.True(s.OverlayOpen);
+        Click(1080 - 40 - 130, 40 + 55);
         s.Run(0.1);
 
         Assert.False(s.OverlayOpen);

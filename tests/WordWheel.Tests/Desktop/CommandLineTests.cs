@@ -16,6 +16,15 @@ public class CommandLineTests
         Assert.Equal((w, h, frames, shot, settings), (o.Width, o.Height, o.Frames, o.ScreenshotPath, o.SettingsPath));
     }
 
+    [Theory]
+    [InlineData("--seconds 12", 12.0)]
+    [InlineData("--seconds=0.5 --frames 3", 0.5)]
+    public void Seconds_bound_the_run(string line, double seconds)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var o, out var error), error);
+        Assert.Equal(seconds, o.Seconds);
+    }
+
     [Fact]
     public void Data_dir_defaults_to_the_users_data_folder_and_takes_the_given_one()
     {
@@ -50,6 +59,10 @@ public class CommandLineTests
     [InlineData("--frames -3", "--frames wants")]
     [InlineData("--frames ten", "--frames wants")]
     [InlineData("--frames 99999999999", "--frames wants")]
+    [InlineData("--seconds 0", "--seconds wants")]
+    [InlineData("--seconds -2", "--seconds wants")]
+    [InlineData("--seconds NaN", "--seconds wants")]
+    [InlineData("--seconds 1e400", "--seconds wants")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out var error));

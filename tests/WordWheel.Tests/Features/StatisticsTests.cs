@@ -122,6 +122,18 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
+    public void Settings_lead_to_the_panel_too()
+    {
+        game.OpenLevel(0, 0, 1);
+        game.Manager.ShowSettingPanel();
+        game.StepSeconds(0.5f);
+        Assert.True(game.Click("StatisticsBtn"));
+        game.StepSeconds(0.6f);
+        Assert.False(game.IsActive("SettingPanel"));
+        Assert.True(game.IsActive("StatsPanel"));
+    }
+
+    [Fact]
     public void Broken_stored_counts_read_as_nothing_with_a_log_line()
     {
         game.Store.SetInt(PlayerStats.HintsUsedKey, -5);

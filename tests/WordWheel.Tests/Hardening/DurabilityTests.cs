@@ -33,8 +33,10 @@ public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposa
         {
             using var p = Start(run, frames: 0);
             WaitForStarts(run + 1, p);
-            // The first run also sits through the help pop-up; later ones need less to reach play.
-            Thread.Sleep(TimeSpan.FromMilliseconds(rng.Next(run == 0 ? 4000 : 2000, run == 0 ? 9000 : 7000)));
+            // Once this run has written something, kill it at a random moment of the next few seconds:
+            // a plain sleep from start-up lets a slow (loaded) machine kill every run before it plays.
+            WaitForFirstSave(run + 1, p);
+            Thread.Sleep(TimeSpan.FromMilliseconds(rng.Next(0, run == 0 ? 5000 : 4000)));
             p.Kill();
             p.WaitForExit();
         }
@@ -154,6 +156,21 @@ public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposa
         }
         p.Kill();
         Assert.Fail("the game did not start playing within a minute");
+    }
+
+    /// <summary>Waits until run number <paramref name="count"/> has logged a save of its own.</summary>
+    void WaitForFirstSave(int count, Process p)
+    {
+        var until = DateTime.UtcNow.AddSeconds(90);
+        while (DateTime.UtcNow < until)
+        {
+            var runs = Runs(ReadShared(Log));
+            if (runs.Count >= count && runs[count - 1].Count >= 2) return;
+            if (p.HasExited) Assert.Fail($"the game exited with {p.ExitCode} before it saved anything");
+            Thread.Sleep(50);
+        }
+        p.Kill();
+        Assert.Fail("the game saved nothing within 90 s of play");
     }
 
     static string[] ReadShared(string file)

@@ -104,6 +104,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>Closes the how-to-play pop-up if it is up and waits for its fade-out.</summary>
     public void CloseHowPlay()
     {
+        // It may wait its turn behind a pop-up that is closing.
+        for (int i = 0; i < 60 && Manager.Popups.IsWaiting(Manager.HowPlayPanel); i++) Step();
         if (!Manager.HowPlayPanel.ActiveSelf) return;
         // Let the pop-in finish first; closing during it would race the two transitions.
         StepSeconds(0.6f);

@@ -57,7 +57,8 @@ public class EventServerLoopbackTests
         var codes = f.Lines("Code: ");
         Assert.Equal(servers.Main.Sum(s => s.Requests.Count) + servers.Sp.Requests.Count, codes.Count);
         Assert.Equal(codes.Count, f.Lines("TEXT: ").Count);
-        Assert.Contains($"Code: {(int)main}    URL: http://{servers.Main[0].Host}{NetConfig.Api_GameStart}", codes);
+        var start = $"Code: {(int)main}    URL: http://{servers.Main[0].Host}{NetConfig.Api_GameStart}";
+        Assert.Contains(main == Answer.Stall ? start + "    (timed out)" : start, codes);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Every_name_the_game_plays_has_a_clip()
     {
-        foreach (var name in new[] { "music_menu", "main_0", "main_1", "main_2", "win", "match", "AllCoin", "SackCoin", "button" })
+        foreach (var name in new[] { "music_menu", "main_0", "main_1", "main_2", "main_3", "main_4", "main_5", "win", "match", "AllCoin", "SackCoin", "button" })
             Assert.NotNull(game.Scene.Audio.LoadClip("Audio/" + name));
     }
 }

@@ -90,13 +90,40 @@ public sealed class DragInputTests : IDisposable
     public void A_pop_up_during_a_drag_ends_it_without_submitting()
     {
         Hold(0); Hold(1); Hold(2);
-        game.Manager.ShowGiftPanel();
+        // Pop-ups asked for wait for the word; one that is up anyway still ends the drag.
+        game.Manager.GiftPanel.SetActive(true);
         game.Step(2);
         Assert.Empty(Selected);
         Assert.Equal(0, game.Drawer.lineRenderer!.PositionCount);
         game.Pointer(game.TilePixel(2), false);
         game.StepSeconds(1f);
         Assert.Empty(game.Panel.UseAnswersList);
+    }
+
+    [Fact]
+    public void A_pop_up_asked_for_while_a_word_is_spelled_waits_until_it_is_sent()
+    {
+        Hold(0); Hold(1);
+        game.Manager.ShowGiftPanel();
+        game.Step(2);
+        Assert.False(game.Manager.GiftPanel.ActiveSelf);
+        Hold(2);
+        game.Pointer(game.TilePixel(2), false);
+        game.Step(2);
+        Assert.Equal(new[] { "met" }, game.Panel.UseAnswersList);
+        Assert.True(game.Manager.GiftPanel.ActiveSelf);
+        game.Manager.HideGiftPanel();
+        game.StepSeconds(0.5f);
+
+        // Typed letters are not lost either.
+        game.Type("TE");
+        game.Manager.ShowGiftPanel();
+        game.Type("AM");
+        Assert.False(game.Manager.GiftPanel.ActiveSelf);
+        game.PressKey(Key.Enter);
+        game.Step(2);
+        Assert.Equal(new[] { "met", "team" }, game.Panel.UseAnswersList);
+        Assert.True(game.Manager.GiftPanel.ActiveSelf);
     }
 
     [Fact]

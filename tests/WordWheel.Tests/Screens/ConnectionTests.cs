@@ -25,12 +25,12 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Theory]
-    // furthest level before playing the first level, button on the level-complete panel, step box expected
-    [InlineData(0, "NextBtn", true)]
-    [InlineData(0, "MenuBtn", true)]
-    [InlineData(5, "NextBtn", false)]
-    [InlineData(5, "MenuBtn", false)]
-    public void The_step_box_follows_a_level_that_moved_the_furthest_level_on(int furthest, string button, bool stepBox)
+    // furthest level before playing the first level (0: the level moves it on), button on the level-complete panel
+    [InlineData(0, "NextBtn")]
+    [InlineData(0, "MenuBtn")]
+    [InlineData(5, "NextBtn")]
+    [InlineData(5, "MenuBtn")]
+    public void The_step_box_never_follows_a_level_by_itself(int furthest, string button)
     {
         f.SetMax(0, 0, furthest);
         f.StartGame();
@@ -39,12 +39,13 @@ public sealed class ConnectionTests : IDisposable
         f.Tap("GameOverPanel/Root/" + button);
         f.CloseAd();
         f.Seconds(0.4f);
-        Assert.Equal(stepBox, f.M.StepBoxPanel.ActiveSelf);
+        Assert.False(f.M.StepBoxPanel.ActiveSelf);
         Assert.False(f.M.GameOverPanel.ActiveSelf);
+        Assert.False(f.M.HasPopPanel);
     }
 
     [Fact]
-    public void Closing_the_step_box_after_the_third_level_brings_the_rate_prompt()
+    public void Finishing_the_third_level_brings_the_rate_prompt_after_the_level_complete_action()
     {
         f.SetMax(0, 0, 2);
         f.Data.ChosenLevelIndex = 2;
@@ -55,10 +56,6 @@ public sealed class ConnectionTests : IDisposable
         f.Seconds(0.4f);
         f.Tap("GameOverPanel/Root/NextBtn");
         f.CloseAd();
-        f.Seconds(0.4f);
-        Assert.True(f.M.StepBoxPanel.ActiveSelf);
-        Assert.False(f.M.PraisePanel.ActiveSelf);
-        f.Tap("StepBoxPanel/Root/CloseBtn");
         f.Seconds(0.4f);
         Assert.False(f.M.StepBoxPanel.ActiveSelf);
         Assert.True(f.M.PraisePanel.ActiveSelf);
@@ -137,16 +134,20 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void Escape_closes_only_the_top_of_two_pop_ups_and_nothing_while_an_ad_is_on_screen()
+    public void Escape_closes_only_the_pop_up_that_is_up_and_nothing_while_an_ad_is_on_screen()
     {
         DevStart.Go(f.M, "popup");
         f.M.ShowCashMachineTipPanel();
         f.Seconds(0.6f);
+        Assert.Equal(new[] { "SelectLevelPanel", "CashMachinePanel" }, f.On());
         f.H.PressKey(Key.Escape);
         f.Seconds(0.6f);
-        Assert.Equal(new[] { "SelectLevelPanel", "CashMachinePanel" }, f.On());
+        // The tip waited its turn and comes up once the cash machine has gone; one more Escape closes it.
+        Assert.Equal(new[] { "SelectLevelPanel", "CashMachineTipPanel" }, f.On());
+        f.H.PressKey(Key.Escape);
+        f.Seconds(0.6f);
+        Assert.Equal(new[] { "SelectLevelPanel" }, f.On());
 
-        f.M.HideCashMachinePanel();
         f.M.ShowRecoverPanel();
         f.Seconds(0.6f);
         f.Tap("RecoverPanel/Root/GetAdBtn");

@@ -211,6 +211,19 @@ public sealed class KeyboardTests : IDisposable
         f.Frame();
         Assert.False(remind.GetComponent<Button>()!.IsHovered);
         Assert.False(f.Scene.Input.HandCursor);
+
+        // A letter on the wheel lights under the resting pointer, and only that one.
+        var hover = f.M.LineDrawer.GetComponent<Game.Play.UIWheelHover>()!;
+        f.H.Pointer(f.H.TilePixel(1), false);
+        f.Frame();
+        Assert.Same(f.H.Wheel.Transform.GetChild(1), hover.Lit);
+        Assert.True(f.Scene.Input.HandCursor);
+        Assert.Equal(Game.Play.UIWheelHover.Light, f.H.Wheel.Transform.GetChild(1).GameObject.GetComponent<Image>()!.Color);
+        // Pressing ends the light; the drag shows the selection instead.
+        f.H.Pointer(f.H.TilePixel(1), true);
+        Assert.Null(hover.Lit);
+        Assert.Equal(Color.White, f.H.Wheel.Transform.GetChild(1).GameObject.GetComponent<Image>()!.Color);
+        f.H.Pointer(f.H.TilePixel(1), false);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 using Xunit;
 
@@ -34,6 +35,9 @@ public sealed class PopupTests : IDisposable
     {
         OpenSettings();
         f.Tap("SettingPanel/Root/HelpBtn");
+        // The help page waits for the settings to close, then ignores presses for its first 0.3 s.
+        f.Seconds(0.3f);
+        Assert.False(f.M.SettingPanel.ActiveSelf);
         f.Seconds(0.3f);
         Assert.Equal(new[] { "GamePanel", "LineDrawer", "HowPlayPanel" }, f.On());
         f.Tap("HowPlayPanel/Root/OkBtn");
@@ -50,9 +54,12 @@ public sealed class PopupTests : IDisposable
         Assert.False(f.Find("SettingPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
         f.Tap("SettingPanel/Root/MusicBtn");
         Assert.True(f.Data.IsMuteMusic);
-        // The level-complete panel shows the same state when it opens next.
+        // The level-complete panel shows the same state when it opens next, once the settings have closed.
         f.M.ShowGameOverPanel();
         f.Frame(2);
+        Assert.False(f.M.GameOverPanel.ActiveSelf);
+        f.M.HideSettingPanel();
+        f.Seconds(0.5f);
         Assert.True(f.Find("GameOverPanel/Root/MusicBtn").GetComponent<Toggle>()!.IsOn);
     }
 
@@ -69,6 +76,43 @@ public sealed class PopupTests : IDisposable
         Assert.DoesNotContain("+", link);
         Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);
     }
+
+    [Theory]
+    [InlineData("help@example.com", true)]
+    [InlineData(" help@example.com ", true)]
+    [InlineData("help@example.com?cc=everyone@example.com", false)]
+    [InlineData("help@example.com&bcc=x@example.com", false)]
+    [InlineData("help@example.com\nBcc: x@example.com", false)]
+    [InlineData("help desk@example.com", false)]
+    [InlineData("help@@example.com", false)]
+    [InlineData("help@example.com,x@example.com", false)]
+    [InlineData("example.com", false)]
+    [InlineData("", false)]
+    public void The_support_address_must_be_one_mail_address(string address, bool opens)
+    {
+        AppSettings.Current.SupportAddress = address;
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        if (opens)
+        {
+            Assert.StartsWith("mailto:help@example.com?subject=ID%20&body=", Assert.Single(f.Links));
+            return;
+        }
+        Assert.Empty(f.Links);
+        Assert.Contains(f.Lines, l => l.StartsWith("Support address is not a single mail address"));
+    }
+
+    [Theory]
+    [InlineData("https://store.example.com", "https://store.example.com/store/apps/details?id=com.wordwheel.test")]
+    [InlineData("https://store.example.com/", "https://store.example.com/store/apps/details?id=com.wordwheel.test")]
+    [InlineData("mailto:all@example.com", null)]
+    [InlineData("http://store.example.com", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("https://store.example.com/?id=other", null)]
+    [InlineData("", null)]
+    public void The_store_page_is_only_ever_an_https_page(string storeUrl, string? expected) =>
+        Assert.Equal(expected, PraisePanel.StorePage(storeUrl, "com.wordwheel.test"));
 
     [Theory]
     [InlineData("mailto:a@b.c", true)]
@@ -98,6 +142,10 @@ public sealed class PopupTests : IDisposable
         Assert.False(f.M.PraisePanel.ActiveSelf); // not before the ad is closed
         f.CloseAd();
         f.Seconds(0.4f);
+        // The first level is built again and brings its how-to-play page first; the prompt waits its turn.
+        Assert.False(f.M.PraisePanel.ActiveSelf && f.M.HowPlayPanel.ActiveSelf);
+        f.H.CloseHowPlay();
+        f.Seconds(0.4f);
         Assert.Equal(expected, f.M.PraisePanel.ActiveSelf);
         if (!expected) return;
         Assert.True(f.Data.IsPraise);
@@ -123,8 +171,8 @@ public sealed class PopupTests : IDisposable
         f.Tap("GameOverPanel/Root/NextBtn");
         f.CloseAd();
         f.Seconds(0.4f);
-        // The finished level moved the furthest level on, so the step box follows.
-        Assert.Equal(new[] { "GamePanel", "LineDrawer", "StepBoxPanel" }, f.On());
+        // The step box waits for the player on the level grid; nothing follows by itself.
+        Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
         // The next level's board, built once: one hidden row per answer.
         Assert.Equal(next, f.H.Panel.BoardAnswers);
         Assert.Equal(next.Select(a => new string('_', a.Length)), f.H.Board());
@@ -162,7 +210,7 @@ public sealed class PopupTests : IDisposable
         g.Tap("GameOverPanel/Root/NextBtn");
         g.CloseAd();
         g.Seconds(0.4f);
-        Assert.Equal(new[] { "SelectWorldPanel", "StepBoxPanel" }, g.On());
+        Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
         Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
     }
 }

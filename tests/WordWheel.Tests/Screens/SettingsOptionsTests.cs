@@ -161,7 +161,7 @@ public sealed class SettingsOptionsTests : IDisposable
                 Assert.True(Top(row) < last, $"{row.Name} is not below the row before it");
                 last = Top(row) - row.RectTransform.SizeDelta.Y;
             }
-        Assert.Equal(new[] { "Display", "About" }, list.SectionKeys.ToArray());
+        Assert.Equal(new[] { "Display", "Game", "About" }, list.SectionKeys.ToArray());
         Assert.NotNull(extra);
         Assert.NotNull(version);
     }

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using WordWheel.Desktop.Rendering;
+using WordWheel.Platform.Assets;
+
+namespace WordWheel.Bench;
+
+/// <summary>
+/// The real renderer in a real window (under Xvfb on a machine without a display): the player-visible
+/// events and the steady play screen, timing logic plus draw submission (the scene step and the
+/// renderer's calls, up to the swap) and, apart, the whole frame with the rasteriser's work and the swap.
+/// No frame limiter and no vsync, so nothing waits.
+/// </summary>
+public static class WindowBench
+{
+    public static void Run(int width, int height)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine($"window {width}x{height}: skipped, no display (run under xvfb-run -a)");
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "WordWheel bench");
+        Raylib.SetTargetFPS(0);
+        var game = new GameScene(drawList: true, width: Raylib.GetScreenWidth(), height: Raylib.GetScreenHeight());
+        var renderer = new RaylibRenderer(AssetStore.Current);
+        var sw = new Stopwatch();
+        double lastWhole = 0;
+        double Frame()
+        {
+            sw.Restart();
+            game.Step();
+            Raylib.BeginDrawing();
+            renderer.Draw(game.Scene.DrawList);
+            double submit = sw.Elapsed.TotalMicroseconds;
+            Raylib.EndDrawing();
+            lastWhole = sw.Elapsed.TotalMicroseconds;
+            return submit;
+        }
+        try
+        {
+            EventsBench.Print($"window {width}x{height}: player-visible events (logic + draw submission)", EventsBench.Run(game, Frame));
+            game.OpenLevel(0, 0, 3);
+            Steady($"window {width}x{height}: play, idle", Frame, () => { }, () => lastWhole);
+            var path = DragPath(game);
+            int i = 0;
+            Steady($"window {width}x{height}: play, dragging", Frame, () => game.Scene.Input.SetPointer(path[i++ % path.Count], true), () => lastWhole);
+            game.Scene.Input.SetPointer(path[0], false);
+            Console.WriteLine($"window {width}x{height}: font atlases held {renderer.FontAtlases}, {renderer.FontAtlasBytes / 1048576.0:F1} MiB");
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void Steady(string name, Func<double> frame, Action input, Func<double> whole)
+    {
+        Tiering.Settle(() => { input(); frame(); });
+        var submit = new Sampler();
+        var full = new Sampler();
+        for (int f = 0; f < 600; f++)
+        {
+            input();
+            submit.Add(frame());
+            full.Add(whole());
+        }
+        FrameBench.Print(submit.Result(name + ", logic + submission"));
+        FrameBench.Print(full.Result(name + ", whole frame"));
+    }
+
+    static List<Vector2> DragPath(GameScene game)
+    {
+        var path = new List<Vector2>();
+        int n = game.Wheel.Transform.ChildCount;
+        var order = Enumerable.Range(0, n).Concat(Enumerable.Range(0, n - 1).Reverse()).ToArray();
+        for (int k = 0; k + 1 < order.Length; k++)
+            for (int s = 0; s < 6; s++) path.Add(Vector2.Lerp(game.TilePixel(order[k]), game.TilePixel(order[k + 1]), s / 6f));
+        return path;
+    }
+}

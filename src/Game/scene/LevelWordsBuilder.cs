@@ -1,0 +1,41 @@
+using WordWheel.Game.Screens;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+
+namespace WordWheel.Game.Scenes;
+
+/// <summary>The level-complete panel's second page: the level's words and their meanings, and Back.</summary>
+public static class LevelWordsBuilder
+{
+    const float W = 920, H = 1400;
+
+    public static void Build(GameObject panel)
+    {
+        var words = panel.AddComponent<UILevelWords>();
+        var main = panel.Find("Root")!;
+        words.MainPage = main;
+        words.Light = panel.Find("Light");
+        var b = main.Transform;
+        // Under Levels, inside the plate's lower edge: Down from Next still reaches Levels first.
+        Ui.Button(b, "WordsBtn", "Words of this level", -130, -main.RectTransform.SizeDelta.Y / 2 + 80, 340, 100, words.OnWordsBtn,
+            SpriteNames.BtnSecondary, fontSize: 40);
+
+        var page = Ui.Rect(panel.Transform, "WordsRoot", 0, 0, W, H);
+        Ui.Image(page, SpriteNames.Panel, Color.White, raycast: true);
+        var ribbon = Ui.Image(page.Transform, "Ribbon", SpriteNames.Ribbon, 0, H / 2 - 10, 760, 150);
+        Ui.Title(ribbon.Transform, "Title", "Words of this level", 0, 12, 580, 110, 60).BestFit = true;
+
+        var view = Ui.Fill(page.Transform, "Scroll", (W - UILevelWords.Width) / 2, 220, (W - UILevelWords.Width) / 2, 150);
+        Ui.Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
+        view.AddComponent<RectMask2D>();
+        var content = Ui.Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, UILevelWords.Width, 0).RectTransform;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        words.Content = content;
+        words.Scroll = scroll;
+        Ui.Button(page.Transform, "WordsBackBtn", "Back", 0, -H / 2 + 110, 420, 130, words.OnBackBtn, fontSize: 60);
+        words.WordsPage = page;
+        page.SetActive(false);
+    }
+}

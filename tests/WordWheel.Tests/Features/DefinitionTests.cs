@@ -1,0 +1,147 @@
+using System.Numerics;
+using WordWheel.Game.Content;
+using WordWheel.Game.Play;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
+using WordWheel.Tests.Harness;
+
+namespace WordWheel.Tests.Features;
+
+/// <summary>Word meanings through the real scene: the card on the board, its place, and what hides it.</summary>
+public sealed class DefinitionTests : IDisposable
+{
+    readonly GameHarness game = new();
+
+    public void Dispose() => game.Dispose();
+
+    DefinitionCard Card => game.Scene.FindAll<DefinitionCard>()[0];
+
+    void Find(params string[] words)
+    {
+        foreach (var w in words)
+        {
+            game.DragWord(w);
+            game.StepSeconds(1.2f);
+            if (game.Manager.UpgradePanel.ActiveSelf) game.Manager.HideUpgradePanel();
+            game.Step();
+        }
+    }
+
+    Vector2 RowPixel(int k) => game.Pixel(game.Panel.Row(k)!.GameObject);
+
+    void Press(Vector2 p)
+    {
+        game.Pointer(p, true);
+        game.Pointer(p, false);
+    }
+
+    /// <summary>Screen rectangle (min, max) of an object, y down.</summary>
+    (Vector2 Min, Vector2 Max) ScreenRect(GameObject go)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)go.Transform).GetWorldCorners(c);
+        var a = game.Pixel(c[0]);
+        var b = game.Pixel(c[2]);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Fact]
+    public void Pressing_a_found_answer_shows_its_meaning_on_the_board_clear_of_the_wheel()
+    {
+        // meta: MET, MEAT, TEAM.
+        game.OpenLevel(0, 0, 1);
+        Find("TEAM", "MEAT");
+        Press(RowPixel(2));
+        Assert.True(Card.IsShown);
+        Assert.Equal("TEAM", Card.WordText.Value);
+        Assert.True(UIGameDataConfig.GetInstance().Definitions.TryGet("team", out var meaning));
+        Assert.Equal(char.ToUpperInvariant(meaning[0]) + meaning[1..], Card.MeaningText.Value.Replace('\n', ' '));
+        // Inside the board's plate, which ends above the wheel.
+        var card = ScreenRect(Card.Card.GameObject);
+        var plate = ScreenRect(game.Panel.BoxBG!.GameObject);
+        var wheel = ScreenRect(game.Find("WheelPlate")!);
+        Assert.True(card.Min.Y >= plate.Min.Y - 1 && card.Max.Y <= plate.Max.Y + 1, $"card {card} outside the plate {plate}");
+        Assert.True(card.Max.Y < wheel.Min.Y, $"card {card} reaches the wheel {wheel}");
+
+        // Another found row switches the card; a row not found yet, or anywhere else, closes it.
+        Press(RowPixel(1));
+        Assert.Equal("MEAT", Card.WordText.Value);
+        Press(RowPixel(0));
+        Assert.False(Card.IsShown);
+    }
+
+    [Fact]
+    public void A_word_without_a_definition_says_so_plainly()
+    {
+        // hat|what: "what" has no entry in the definitions.
+        game.OpenLevel(0, 0, 3);
+        Find("WHAT");
+        Press(RowPixel(1));
+        Assert.Equal(("WHAT", WordMeaning.None), (Card.WordText.Value, Card.MeaningText.Value));
+    }
+
+    [Fact]
+    public void Resting_the_pointer_on_a_found_row_shows_the_card_and_leaving_takes_it_away()
+    {
+        game.OpenLevel(0, 0, 1);
+        Find("MET");
+        game.Pointer(RowPixel(0), false);
+        Assert.False(Card.IsShown);
+        game.StepSeconds(DefinitionCard.HoverDelay + 0.1f);
+        Assert.True(Card.IsShown);
+        Assert.Equal("MET", Card.WordText.Value);
+        game.Pointer(RowPixel(2), false);
+        Assert.False(Card.IsShown);
+    }
+
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("type")]
+    [InlineData("escape")]
+    [InlineData("popup")]
+    public void Spelling_a_word_escape_or_a_popup_closes_the_card(string how)
+    {
+        game.OpenLevel(0, 0, 1);
+        Find("MET");
+        Press(RowPixel(0));
+        Assert.True(Card.IsShown);
+        if (how == "drag") game.Pointer(game.TilePixel(0), true);
+        if (how == "type") game.Type("T");
+        if (how == "escape") game.PressKey(Key.Escape);
+        if (how == "popup") game.Manager.ShowSettingPanel();
+        game.Step();
+        Assert.False(Card.IsShown);
+        // Escape on the card closes only the card: the play screen stays.
+        Assert.True(game.Manager.GamePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_complete_panel_lists_every_answer_and_found_extra_with_its_meaning()
+    {
+        // yaer: ARE, ERA, YEAR; AYE has no definition, EAR has one.
+        game.OpenLevel(0, 0, 0);
+        Find("AYE", "EAR", "ARE", "ERA", "YEAR");
+        game.StepSeconds(1f);
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        game.StepSeconds(0.5f);
+        Assert.True(game.Click("WordsBtn"));
+        var page = game.Manager.GameOverPanel.GetComponent<WordWheel.Game.Screens.UILevelWords>()!;
+        Assert.True(page.IsOpen);
+        Assert.False(game.IsActive("NextBtn"));
+        Assert.Equal(new[] { "ARE", "ERA", "YEAR", "AYE", "EAR" }, page.Words);
+        string Meaning(int i) => page.Content.GetChild(i).Find("Meaning")!.GameObject.GetComponent<Text>()!.Value.Replace('\n', ' ');
+        string Word(int i) => page.Content.GetChild(i).Find("Word")!.GameObject.GetComponent<Text>()!.Value;
+        Assert.Equal("AYE  (extra word)", Word(3));
+        Assert.Equal(WordMeaning.None, Meaning(3));
+        Assert.Equal(WordMeaning.Of("year"), Meaning(2));
+        Assert.NotEqual(WordMeaning.None, Meaning(2));
+        // Escape goes back to the first page and keeps the board; Back does the same.
+        game.PressKey(Key.Escape);
+        Assert.False(page.IsOpen);
+        Assert.True(game.IsActive("NextBtn"));
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        game.Click("WordsBtn");
+        Assert.True(game.Click("WordsBackBtn"));
+        Assert.False(page.IsOpen);
+    }
+}

@@ -1,0 +1,105 @@
+using WordWheel.Game.Scenes;
+using WordWheel.Game.Screens;
+using WordWheel.Platform.UI;
+using WordWheel.Tests.Harness;
+
+namespace WordWheel.Tests.Screens;
+
+/// <summary>Each theme's world behind its screens, for any number of themes, and the music that goes with it.</summary>
+public class ThemeSceneryTests
+{
+    static ThemeScenery Scenery(GameHarness h) => h.Scene.FindAll<ThemeScenery>()[0];
+
+    [Fact]
+    public void Neighbouring_themes_never_look_alike_and_any_index_has_a_look()
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            var a = ThemeLooks.For(i);
+            var b = ThemeLooks.For(i + 1);
+            Assert.NotEqual(a.Family, b.Family);
+            Assert.Equal((SceneryFamily)(i % ThemeLooks.FamilyCount), a.Family);
+        }
+        // A family's later rounds keep its shapes but not its colours.
+        var rounds = Enumerable.Range(0, ThemeLooks.VariantCount).Select(v => ThemeLooks.For(2 + v * ThemeLooks.FamilyCount)).ToList();
+        Assert.All(rounds, r => Assert.Equal(SceneryFamily.Mountain, r.Family));
+        Assert.Equal(rounds.Count, rounds.Select(r => r.SkyMid).Distinct().Count());
+        Assert.Equal(ThemeLooks.For(0), ThemeLooks.For(-5));
+        Assert.Equal(ThemeLooks.FamilyCount * ThemeLooks.VariantCount, ThemeLooks.Every.Count);
+    }
+
+    [Fact]
+    public void Turning_a_hue_keeps_the_luminance_so_contrasts_hold()
+    {
+        foreach (var c in new[] { "#123C4A", "#7A4A64", "#FFB8CC", "#0A0A24", "#94462A" }.Select(WordWheel.Platform.Core.Color.Hex))
+            foreach (var turn in new[] { 38f, -34f, 76f, 180f })
+                Assert.InRange(ColorMath.Luminance(ColorMath.TurnHue(c, turn)), ColorMath.Luminance(c) - 0.002f, ColorMath.Luminance(c) + 0.002f);
+        Assert.Equal(21f, ColorMath.Contrast(WordWheel.Platform.Core.Color.Black, WordWheel.Platform.Core.Color.White), 2);
+    }
+
+    [Fact]
+    public void Each_screen_shows_the_world_of_its_theme_and_home_keeps_the_night_sky()
+    {
+        using var h = new GameHarness();
+        var scenery = Scenery(h);
+        Assert.Equal(ThemeScenery.None, scenery.Shown);
+
+        h.Manager.ShowSelectLevelPanel();
+        h.Step(2);
+        var pages = h.Scene.FindAll<UISelectLevelPanel>()[0];
+        foreach (var page in new[] { 0, 3, 1 })
+        {
+            pages.ShowPage(page);
+            h.Step(2);
+            Assert.Equal(page, scenery.Shown);
+        }
+
+        (h.Data.ChosenThemeIndex, h.Data.ChosenChapterIndex) = (4, 1);
+        h.Manager.ShowSelectWorldPanel();
+        h.Step(2);
+        Assert.Equal(4, scenery.Shown);
+
+        h.OpenLevel(2, 0, 0);
+        Assert.Equal(2, scenery.Shown);
+        Assert.NotNull(scenery.World!.Transform.Find("Far"));
+        Assert.Equal(SpriteNames.SceneryLayer(SceneryFamily.Mountain, near: false), scenery.World.Transform.Find("Far")!.GameObject.GetComponent<Image>()!.Sprite!.Path);
+
+        h.Manager.ShowHomePanel();
+        h.Step(2);
+        Assert.Equal(ThemeScenery.None, scenery.Shown);
+    }
+
+    [Fact]
+    public void A_change_of_theme_fades_the_new_world_in_over_the_old_one()
+    {
+        using var h = new GameHarness();
+        h.Manager.ShowSelectLevelPanel();
+        h.StepSeconds(1f);
+        var pages = h.Scene.FindAll<UISelectLevelPanel>()[0];
+        pages.ShowPage(1);
+        h.Step(3);
+        var worlds = Scenery(h).Transform.Children.Where(c => c.Name.StartsWith("World_")).ToList();
+        Assert.Equal(new[] { "World_0", "World_1" }, worlds.Select(w => w.Name));
+        float incoming = worlds[1].GameObject.GetComponent<CanvasGroup>()!.Alpha;
+        Assert.InRange(incoming, 0.01f, 0.5f);
+
+        h.StepSeconds(ThemeScenery.FadeSeconds + 0.1f);
+        worlds = Scenery(h).Transform.Children.Where(c => c.Name.StartsWith("World_")).ToList();
+        Assert.Equal(new[] { "World_1" }, worlds.Select(w => w.Name));
+        Assert.Equal(1f, worlds[0].GameObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(0, "main_0")]
+    [InlineData(3, "main_3")]
+    [InlineData(5, "main_5")]
+    public void A_themes_levels_play_its_familys_track_and_the_menus_play_theirs(int theme, string track)
+    {
+        using var h = new GameHarness();
+        h.OpenLevel(theme, 0, 0);
+        Assert.Equal(track, WordWheel.Game.Audio.AudioSourceManager.Instance!.LastMusicName);
+        h.Manager.ShowSelectWorldPanel();
+        h.Step();
+        Assert.Equal("music_menu", WordWheel.Game.Audio.AudioSourceManager.Instance!.LastMusicName);
+    }
+}
