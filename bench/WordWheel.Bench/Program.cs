@@ -3,7 +3,8 @@ using WordWheel.Platform.Storage;
 
 // Frame-time, hitch, memory and CPU figures for the budgets; run with:
 //   xvfb-run -a -s "-screen 0 2200x3900x24" dotnet run --project bench/WordWheel.Bench -c Release
-// Parts: --headless, --window, --side-by-side (default: all three); --pairs N for the side-by-side runs.
+// Parts: --headless, --window, --side-by-side (default: all three). Side by side: --pairs N (default 3);
+// --game PATH measures another build of the game; --bare-msaa gives the bare loop 4x multisampling.
 if (args.Contains("--alloc-types"))
 {
     // Where the steady frames allocate: long runs of each scenario, allocation ticks by type.
@@ -15,6 +16,7 @@ if (args.Contains("--alloc-types"))
 }
 bool all = !args.Contains("--headless") && !args.Contains("--window") && !args.Contains("--side-by-side");
 int pairs = args.SkipWhile(a => a != "--pairs").Skip(1).Select(a => int.TryParse(a, out int n) ? n : 3).FirstOrDefault(3);
+string? gameExe = args.SkipWhile(a => a != "--game").Skip(1).FirstOrDefault();
 
 if (all || args.Contains("--headless"))
 {
@@ -50,4 +52,4 @@ if (all || args.Contains("--headless"))
     FrameBench.Print(FrameBench.Run("ui: 300 cells, layout + draw list", () => ui.Step(1f / 60f)));
 }
 if (all || args.Contains("--window")) WindowBench.Run(540, 960);
-if (all || args.Contains("--side-by-side")) SideBySide.Run(pairs, (540, 960), (2160, 3840));
+if (all || args.Contains("--side-by-side")) SideBySide.Run(pairs, gameExe, args.Contains("--bare-msaa"), (540, 960), (2160, 3840));

@@ -15,7 +15,9 @@ public static partial class SideBySide
 {
     const double From = 3, To = 15, Length = 16;
 
-    public static void Run(int pairs, params (int W, int H)[] sizes)
+    /// <param name="gameExe">Another build of the game to measure (an older one, for a before-and-after); this tree's by default.</param>
+    /// <param name="bareMsaa">Give the bare loop 4x multisampling (to match a game that has it on).</param>
+    public static void Run(int pairs, string? gameExe, bool bareMsaa, params (int W, int H)[] sizes)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -23,13 +25,13 @@ public static partial class SideBySide
             return;
         }
         var root = RepoRoot();
-        var game = Path.Combine(root, "src/Desktop/bin/Release/net10.0/WordWheel");
+        var game = gameExe ?? Path.Combine(root, "src/Desktop/bin/Release/net10.0/WordWheel");
         var bare = Path.Combine(root, "bench/BareLoop/bin/Release/net10.0/BareLoop");
         var assets = Path.Combine(root, "assets");
         foreach (var exe in new[] { game, bare })
             if (!File.Exists(exe)) { Console.WriteLine($"side by side: skipped, {exe} not built (build the solution in Release)"); return; }
         var data = Directory.CreateTempSubdirectory("wordwheel-side-").FullName;
-        var flags = AppSettingsMsaa() ? new[] { "--msaa" } : [];
+        var flags = bareMsaa ? new[] { "--msaa" } : [];
         try
         {
             foreach (var (w, h) in sizes)
@@ -68,8 +70,6 @@ public static partial class SideBySide
             try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
-
-    static bool AppSettingsMsaa() => Environment.GetEnvironmentVariable("WORDWHEEL_MSAA") is "1" or "true" or "True";
 
     static void Row(string name, List<(double Game, double Bare)> pairs, string unit, string format)
     {
