@@ -107,22 +107,22 @@ public sealed class DragInputTests : IDisposable
         game.Manager.ShowGiftPanel();
         game.Step(2);
         Assert.False(game.Manager.GiftPanel.ActiveSelf);
-        Hold(2);
-        game.Pointer(game.TilePixel(2), false);
+        Hold(3);
+        game.Pointer(game.TilePixel(3), false);
         game.Step(2);
-        Assert.Equal(new[] { "met" }, game.Panel.UseAnswersList);
+        Assert.Equal(new[] { "ear" }, game.Panel.UseAnswersList);
         Assert.True(game.Manager.GiftPanel.ActiveSelf);
         game.Manager.HideGiftPanel();
         game.StepSeconds(0.5f);
 
         // Typed letters are not lost either.
-        game.Type("TE");
+        game.Type("HE");
         game.Manager.ShowGiftPanel();
-        game.Type("AM");
+        game.Type("AR");
         Assert.False(game.Manager.GiftPanel.ActiveSelf);
         game.PressKey(Key.Enter);
         game.Step(2);
-        Assert.Equal(new[] { "met", "team" }, game.Panel.UseAnswersList);
+        Assert.Equal(new[] { "ear", "hear" }, game.Panel.UseAnswersList);
         Assert.True(game.Manager.GiftPanel.ActiveSelf);
     }
 

@@ -141,6 +141,13 @@ sealed class TinyWorld : IDisposable
 
     public AssetStore Assets { get; }
 
+    /// <summary>Ships these meanings (the game's Definitions.tsv lines) with the world.</summary>
+    public TinyWorld Define(params string[] lines)
+    {
+        Write(WordDefinitions.DefaultPath, string.Join("\n", lines) + "\n");
+        return this;
+    }
+
     void Write(string rel, string text)
     {
         var path = Path.Combine(dir, rel);
