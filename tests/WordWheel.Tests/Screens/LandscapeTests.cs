@@ -124,4 +124,15 @@ public sealed class LandscapeTests
         Assert.True(view.Min.Y >= 0 && view.Max.Y <= h && view.Min.X >= -1 && view.Max.X <= w + 1, "the chapter page leaves the window");
         Assert.False(Overlap(view, Box(f, f.H.FindActive("ToggleGroup")!)), "the chapter page covers the theme dots");
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_home_buttons_stand_apart_inside_the_window(int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.FinishLoading();
+        // Play pulses up to 1.05x: measure it at its largest.
+        f.H.FindActive("PlayBtn")!.Transform.LocalScale = new Vector3(1.05f);
+        AssertInsideAndApart(f, ["Wheel", "PlayBtn", "DailyBtn", "StatsBtn", "SoundBtn", "MusicBtn"]);
+    }
 }
