@@ -123,13 +123,19 @@ public sealed class LevelGridTests
     }
 }
 
-/// <summary>A one-chapter world in a temporary folder with the given level records (and none beyond them).</summary>
+/// <summary>
+/// A one-chapter world in a temporary folder with the given level records (and none beyond them), and the
+/// game's own sounds, pictures and fonts.
+/// </summary>
 sealed class TinyWorld : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "ww-world-" + Guid.NewGuid().ToString("N"));
 
     public TinyWorld(params (string Word, string Answers, string Valid)[] levels)
     {
+        Directory.CreateDirectory(dir);
+        foreach (var shared in new[] { "Audio", "Fonts", "Sprites" })
+            Directory.CreateSymbolicLink(Path.Combine(dir, shared), Path.Combine(AssetStore.DefaultRoot(), shared));
         var root = new DataConfig();
         root.Configs.Add(new ThemeConfig { ThemeName = "T", ChaptersList = { new ChaptersConfig { ChaptersName = "C", ListNum = Math.Max(2, levels.Length + 1) } } });
         Write("Config/DataConfig.json", JsonSerializer.Serialize(root, AssetStore.Json));
@@ -157,6 +163,13 @@ sealed class TinyWorld : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        try
+        {
+            // The links go first, so the delete can never reach the shipped folders behind them.
+            foreach (var shared in new[] { "Audio", "Fonts", "Sprites" })
+                if (Directory.Exists(Path.Combine(dir, shared))) Directory.Delete(Path.Combine(dir, shared));
+            Directory.Delete(dir, true);
+        }
+        catch (IOException) { }
     }
 }
