@@ -42,6 +42,15 @@ public sealed class LandscapeTests
                 Assert.False(Overlap(boxes[i].Box, boxes[j].Box), $"{boxes[i].Name} overlaps {boxes[j].Name}");
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_home_screen_keeps_its_buttons_apart_and_off_the_wheel(int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.Seconds(6f);
+        AssertInsideAndApart(f, ["Wheel", "DailyBtn", "StatsBtn", "PlayBtn", "SoundBtn", "MusicBtn"]);
+    }
+
     static readonly string[] PlayParts = ["BoxBG", "WheelPlate", "Remind", "SwapPosition", "ExtraWordBtn", "GiftPackBtn", "LvButton", "CoinButton", "CashButton", "SettingBtn"];
 
     [Theory]
@@ -115,8 +124,8 @@ public sealed class LandscapeTests
             Assert.False(Overlap(b, ribbon) || Overlap(b, energy), $"a level button {b} under the title {ribbon} or the energy button {energy}");
             rows.Add(MathF.Round(b.Min.Y));
         }
-        // Wide windows read the chapter in four rows of five, tall ones in five rows of four.
-        Assert.Equal(w > h ? 4 : 5, rows.Count);
+        // Wide windows read the chapter's thirty levels in five rows of six, tall ones in six rows of five.
+        Assert.Equal(w > h ? 5 : 6, rows.Count);
 
         f.M.HideSelectWorldPanel();
         f.M.ShowSelectLevelPanel();
