@@ -4,15 +4,34 @@ using WordWheel.Game.Play;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
+using WordWheel.Tests.Screens;
 
 namespace WordWheel.Tests.Features;
 
 /// <summary>Word meanings through the real scene: the card on the board, its place, and what hides it.</summary>
 public sealed class DefinitionTests : IDisposable
 {
-    readonly GameHarness game = new();
+    // Levels and meanings of our own, so the shipped content can change under the tests; "what" and "aye"
+    // have no meaning here.
+    readonly TinyWorld world = new TinyWorld(
+            ("yaer", "are|era|year", "aye|ear|ray|rye|yea"),
+            ("meta", "met|meat|team", "ate|eat|eta|mat|tam|tea|mate|tame"),
+            ("aemn", "man|men|name", "amen|mane|mean"),
+            ("athw", "hat|what", "haw|thaw"))
+        .Define(
+            "are\t>be", "be\thave the quality of being", "ear\tthe sense organ for hearing and equilibrium",
+            "era\ta period marked by distinctive character", "year\ta period of time containing 365 (or 366) days",
+            "met\t>meet", "meet\tcome together", "meat\tthe flesh of animals used as food",
+            "team\ta cooperative unit (especially in sports)", "hat\theaddress that protects the head from bad weather");
+    readonly GameHarness game;
 
-    public void Dispose() => game.Dispose();
+    public DefinitionTests() => game = new GameHarness(assets: world.Assets);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     DefinitionCard Card => game.Scene.FindAll<DefinitionCard>()[0];
 
