@@ -145,8 +145,16 @@ public sealed class ReleasePackageTests : IDisposable
     {
         Assert.NotNull(zip.GetEntry(folder + "settings.json"));
         Assert.NotNull(zip.GetEntry(folder + "assets/Sprites/app_icon.png"));
-        var shipped = Directory.GetFiles(Path.Combine(Repo.Root, "assets"), "*", SearchOption.AllDirectories).Length;
-        Assert.Equal(shipped, zip.Entries.Count(e => e.FullName.StartsWith(folder + "assets/") && e.Name.Length > 0));
+        var assets = Path.Combine(Repo.Root, "assets");
+        var expected = Directory.GetFiles(assets, "*", SearchOption.AllDirectories)
+            .Select(f => folder + "assets/" + Path.GetRelativePath(assets, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToList();
+        var packed = zip.Entries.Where(e => e.FullName.StartsWith(folder + "assets/") && e.Name.Length > 0)
+            .Select(e => e.FullName).Order(StringComparer.Ordinal).ToList();
+        var missing = expected.Except(packed).Take(3).ToList();
+        var extra = packed.Except(expected).Take(3).ToList();
+        Assert.True(missing.Count == 0 && extra.Count == 0,
+            $"the package's assets differ from assets/ (missing {string.Join(", ", missing)}; extra {string.Join(", ", extra)}): "
+            + "a package made before the assets changed is remade by bash tools/package.sh");
     }
 
     static byte[] Bytes(ZipArchive zip, string name)
