@@ -126,8 +126,7 @@ public sealed class DesktopHost(DesktopOptions options)
             {
                 if (autoplayer != null) autoplayer.Feed(input);
                 else if (InputReader.Read(input)) window.ToggleFullscreen();
-                acted |= input.PointerHeld || input.PointerDown || input.PointerUp || input.PointerEdges.Count > 0
-                    || input.KeysPressed.Count > 0 || input.PointerPosition != pointer || input.ScrollDelta != 0f;
+                acted |= FramePacer.Acted(input, pointer);
                 pointer = input.PointerPosition;
                 scene.Step(dt);
             }
