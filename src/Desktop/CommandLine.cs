@@ -31,8 +31,8 @@ public sealed record DesktopOptions
 
 public static class CommandLine
 {
-    public const string Usage =
-        """
+    public static readonly string Usage =
+        $"""
         Usage: WordWheel [options]
           --data-dir DIR       where the save, log and outbox live (default: $WORDWHEEL_DATADIR, else the user's data folder)
           --size WxH           window size in pixels (default 540x960)
@@ -40,7 +40,8 @@ public static class CommandLine
           --seconds S          quit after S seconds
           --screenshot PATH    write the last frame as a PNG
           --settings FILE      read settings from FILE instead of settings.json beside the executable
-          --start-screen NAME  developer: open on home, select, world, game, play, settings, help, gameover, praise, toast, popup or hintad
+          --start-screen NAME  developer: open on one of
+                               {string.Join(", ", WordWheel.Game.Screens.DevStart.Screens)}
           --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
           --help               show this text
 

@@ -112,7 +112,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var clock = Stopwatch.StartNew();
         var pointer = scene.Input.PointerPosition;
         double frameStart = Raylib.GetTime();
-        while (!Raylib.WindowShouldClose())
+        // Exit on the home screen and Ctrl+Q end the loop as closing the window does, so they save the same way.
+        while (!Raylib.WindowShouldClose() && WordWheel.Game.Screens.UIManager.Instance?.QuitRequested != true)
         {
             frame++;
             // Compared each frame rather than asked: the extra polls between frames clear raylib's resized flag.

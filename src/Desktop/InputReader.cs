@@ -12,7 +12,7 @@ namespace WordWheel.Desktop;
 /// </summary>
 static class InputReader
 {
-    static bool held, fullscreenAsked;
+    static bool held, ctrlSeen, fullscreenAsked;
 
     /// <summary>Takes what the last poll saw: a button edge at the pointer's point of that moment, and queued keys.</summary>
     public static void Collect(InputState input)
@@ -38,16 +38,23 @@ static class InputReader
             int upper = char.ToUpperInvariant((char)ch);
             if (upper >= 'A' && upper <= 'Z') input.PressKey(Key.A + (upper - 'A'));
         }
+        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        // A quick Alt+Enter can press and release both keys within one poll: Alt is up again by the time
+        // Enter is read, so an Alt pressed earlier in the same poll counts as held.
+        bool alt = AltHeld;
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (k == KeyboardKey.F11 || (AltHeld && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            if (k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
+            if (k == KeyboardKey.F11 || (alt && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 fullscreenAsked = true;
                 continue;
             }
-            var key = Map(k);
+            // With Ctrl held no character is typed, so the shortcut's letter comes from its key code.
+            var key = ctrl && k == KeyboardKey.Q ? Key.Q : Map(k);
             if (key != Key.None) input.PressKey(key);
         }
+        ctrlSeen |= ctrl;
     }
 
     static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -64,7 +71,9 @@ static class InputReader
         input.PointerInWindow = Raylib.IsCursorOnScreen();
         input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         input.AltHeld = AltHeld;
-        input.CtrlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        // Held now, or at any poll since the last frame (a quick Ctrl+Q can be over before the frame starts).
+        input.CtrlHeld = ctrlSeen || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        ctrlSeen = false;
         bool asked = fullscreenAsked;
         fullscreenAsked = false;
         return asked;

@@ -29,6 +29,7 @@ public static class GameBoot
         m.Links = new DeviceLinks(services.Device);
         m.Flight = new ItemsFlyFlight();
         root.Managers.AddComponent<EscapeKey>();
+        root.Managers.AddComponent<QuitShortcut>();
         root.Managers.AddComponent<UIDisplayOptions>();
         root.Managers.AddComponent<UIKeyboardControl>();
         root.Managers.AddComponent<PlayTimeCounter>();

@@ -80,6 +80,43 @@ static class Effects
         return Finish(x, 0.01f);
     }
 
+    /// <summary>An extra word: a quick rising three-note sparkle, lighter than the found-answer chime.</summary>
+    public static float[] Extra()
+    {
+        var x = new float[Seconds(0.7f)];
+        int[] run = [79, 84, 88];
+        for (int i = 0; i < run.Length; i++) Dsp.Mix(x, Voices.Bell(Rate, Voices.Freq(run[i]), 0.5f, 3f), Seconds(i * 0.055f), 0.4f);
+        return Finish(Dsp.Reverb(x, Rate, 0.2f, loop: false), 0.08f);
+    }
+
+    /// <summary>A word already found: one muted pluck, so it reads as "seen that" and not as a reward.</summary>
+    public static float[] Repeat()
+    {
+        var x = new float[Seconds(0.35f)];
+        Dsp.Mix(x, Voices.Pluck(Rate, Voices.Freq(67), 0.3f, 1.5f), 0, 0.6f);
+        Dsp.Mix(x, Voices.Pluck(Rate, Voices.Freq(67), 0.3f, 1.5f), Seconds(0.09f), 0.35f);
+        Dsp.LowPass(x, 2200, Rate);
+        return Soft(x, 0.05f, 0.5f);
+    }
+
+    /// <summary>Not a word: a low, short two-step "uh-uh" with no edge, soft enough to hear a dozen times.</summary>
+    public static float[] Wrong()
+    {
+        var x = new float[Seconds(0.32f)];
+        float phase = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float f = t < 0.13f ? 220 : 185;
+            float env = t < 0.13f ? MathF.Exp(-(t % 0.13f) * 18) : 0.9f * MathF.Exp(-(t - 0.13f) * 14);
+            phase += 2 * MathF.PI * f / Rate;
+            x[i] = (MathF.Sin(phase) + 0.25f * MathF.Sin(phase * 2) + 0.1f * MathF.Sin(phase * 3)) * env;
+        }
+        Dsp.LowPass(x, 1200, Rate);
+        Voices.Attack(x, Rate, 0.004f);
+        return Soft(x, 0.04f, 0.45f);
+    }
+
     // A metallic ping: inharmonic partials that die within a few tenths of a second.
     static float[] Clink(float f, float seconds)
     {
@@ -100,6 +137,14 @@ static class Effects
     {
         Dsp.Fades(x, Rate, 0.002f, fadeOut);
         Dsp.Normalise(x, 0.89f);
+        return x;
+    }
+
+    // Quieter than the rewards: these answer a miss, heard often.
+    static float[] Soft(float[] x, float fadeOut, float level)
+    {
+        Dsp.Fades(x, Rate, 0.002f, fadeOut);
+        Dsp.Normalise(x, level);
         return x;
     }
 

@@ -44,6 +44,32 @@ public sealed class Compliment : Component
         Present((int)type);
     }
 
+    /// <summary>How far the picture stands from its place, in layout units, so it keeps off the row whose letters land.</summary>
+    public float Shift { get; private set; }
+
+    /// <summary>
+    /// Moves the next picture to the half of the board's plate away from the row at world height
+    /// <paramref name="rowY"/>; a picture already up is left where it is.
+    /// </summary>
+    public void AvoidRow(float rowY, RectTransform? plate)
+    {
+        if (!Available || plate == null || sRenderer == null || Transform is not RectTransform holder) return;
+        Span<Vector3> c = stackalloc Vector3[4];
+        plate.GetWorldCorners(c);
+        float bottom = c[0].Y, top = c[1].Y;
+        holder.GetWorldCorners(c);
+        float holderHeight = c[1].Y - c[0].Y;
+        if (top <= bottom || holderHeight <= 0f || holder.Size.Y <= 0f) return;
+        float perUnit = holderHeight / holder.Size.Y;
+        float centre = (c[0].Y + c[1].Y) / 2f;
+        // The picture's own half height plus a little air must lie between it and the row.
+        float clear = holderHeight / 2f + 10f * perUnit;
+        float up = top - holderHeight / 2f, down = bottom + holderHeight / 2f;
+        float target = MathF.Abs(rowY - up) >= MathF.Abs(rowY - down) ? up : down;
+        if (MathF.Abs(rowY - centre) >= clear) target = centre;
+        Shift = (target - centre) / perUnit;
+    }
+
     bool Available => anim != null && anim.GetCurrentStateName() == IdleState;
 
     void Present(int index)
@@ -71,7 +97,7 @@ public sealed class Compliment : Component
         t.LocalScale = new Vector3(scale, scale, 1f);
         var group = sRenderer.GetComponent<CanvasGroup>();
         if (group != null) group.Alpha = alpha;
-        if (sRenderer.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0f, rise);
+        if (sRenderer.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(0f, Shift + rise);
     }
 
     static float BackOut(float x)

@@ -11,7 +11,7 @@ namespace WordWheel.Game.Play;
 public sealed partial class UIGamePanel
 {
     const string AdDescription = "继续进行游戏";
-    int shownRemind = int.MinValue, shownSwap = int.MinValue;
+    int shownRemind = int.MinValue, shownSwap = int.MinValue, shownExtra = int.MinValue;
     GameObject? remindAd, swapAd;
 
     public void OnRemindBtn()
@@ -90,6 +90,10 @@ public sealed partial class UIGamePanel
             if (swap != shownSwap && SwapPositionText != null) SwapPositionText.Value = swap.ToString();
             shownRemind = remind;
             shownSwap = swap;
+            int extra = data.ExtraWords;
+            if (extra != shownExtra && ExtraWordsText != null) ExtraWordsText.Value = extra + "/" + Rewards.UIExtraWordBoxPanel.BoxSize;
+            shownExtra = extra;
+            ExtraWordsGlow?.SetActive(extra >= Rewards.UIExtraWordBoxPanel.BoxSize);
             // Looked up once: a path look-up allocates, and this runs ten times a second.
             remindAd ??= Remind?.Transform.Find("AD")?.GameObject;
             swapAd ??= SwapPosition?.Transform.Find("AD")?.GameObject;

@@ -19,29 +19,78 @@ public sealed partial class UIGamePanel
             textPreview?.FadeOut();
             return;
         }
+        // Every word tried gets its own answer: a colour and a note on the preview, a sound, and a
+        // movement where the word went (its row, the book) or a shake when it went nowhere.
         var result = board.Check(word);
+        var sound = AudioSourceManager.Instance;
         switch (result.Kind)
         {
             case WordKind.Answer:
                 SaveFoundAnswers();
                 var row = Row(result.Answer);
                 if (row != null) StartCoroutine(FlyWordToHor(row, word));
+                if (row != null) Compliment?.AvoidRow(row.Position.Y, BoxBG);
                 Compliment?.ShowRandom();
-                AudioSourceManager.Instance?.PlaySound("match");
+                sound?.PlaySound("match");
                 Data.AddLvExp(word);
+                Verdict(result.Kind);
+                break;
+            case WordKind.RepeatAnswer:
+                Pulse(Row(result.Answer));
+                sound?.PlaySound("repeat");
+                Verdict(result.Kind);
                 break;
             case WordKind.RepeatExtra:
                 RepeatImage?.GameObject.SetActive(false);
                 TWRepeatImage?.Kill(false);
                 StartCoroutine(ShowRepeatImage());
+                Pulse(ExtraWordsPos);
+                sound?.PlaySound("repeat");
+                Verdict(result.Kind);
                 break;
             case WordKind.Extra:
                 Data.WriteLevelExtraWord(UseValidWordsList);
                 StartCoroutine(FlyWordToExtraWords(word));
-                AudioSourceManager.Instance?.PlaySound("match");
+                sound?.PlaySound("extra");
+                Verdict(result.Kind);
+                break;
+            default:
+                sound?.PlaySound("wrong");
+                Verdict(result.Kind);
                 break;
         }
-        textPreview?.FadeOut();
+    }
+
+    /// <summary>What the preview says after each kind of word, and for how long it stays before fading.</summary>
+    public static (string Note, bool Shake, float Hold) VerdictOf(WordKind kind) => kind switch
+    {
+        WordKind.Answer => ("", false, 0f),
+        WordKind.Extra => ("Extra word", false, 0.3f),
+        WordKind.RepeatAnswer or WordKind.RepeatExtra => ("Already found", false, 0.7f),
+        WordKind.TooShort => ("Too short", true, 0.6f),
+        _ => ("Not a word", true, 0.6f),
+    };
+
+    void Verdict(WordKind kind)
+    {
+        if (textPreview == null) return;
+        var (note, shake, hold) = VerdictOf(kind);
+        var color = kind switch
+        {
+            WordKind.Answer => textPreview.answerColor,
+            WordKind.Extra => textPreview.validColor,
+            WordKind.RepeatAnswer or WordKind.RepeatExtra => textPreview.existColor,
+            _ => textPreview.wrongColor,
+        };
+        textPreview.ShowVerdict(color, note, shake, hold);
+    }
+
+    // A quick swell that settles back: "this one, you have it".
+    static void Pulse(Transform? target)
+    {
+        if (target == null) return;
+        target.DOKill(true);
+        target.DOPunchScale(new Vector3(0.15f, 0.15f, 0f), 0.4f, 4, 0.5f);
     }
 
     IEnumerator<object?> FlyWordToHor(Transform row, string word)
@@ -89,6 +138,7 @@ public sealed partial class UIGamePanel
             {
                 Scene.Destroy(fly.GameObject);
                 Data.ExtraWords = Saturating.Add(Data.ExtraWords, 1);
+                Pulse(ExtraWordsPos);
             });
             t.DOScale(0.5f, Screens.UIDisplayOptions.FlightTime(1f)).SetEase(Ease.InOutElastic);
         }

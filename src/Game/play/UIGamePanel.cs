@@ -32,6 +32,9 @@ public sealed partial class UIGamePanel : Component
     public UITextPreview? textPreview;
     public Text? FlyWordText;
     public Transform? ExtraWordsPos;
+    /// <summary>The book's count of banked extra words against the box ("3/5"), and its glow once the box is full.</summary>
+    public Text? ExtraWordsText;
+    public GameObject? ExtraWordsGlow;
     public Image? RepeatImage;
     public Compliment? Compliment;
     public GameObject? Remind;

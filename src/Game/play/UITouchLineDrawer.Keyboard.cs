@@ -20,7 +20,8 @@ public sealed partial class UITouchLineDrawer
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            if (key >= Key.A && key <= Key.Z) TypeLetter((char)('A' + (key - Key.A)));
+            // A letter with Ctrl or Alt held is a shortcut (Ctrl+Q), not a letter of the word.
+            if (key >= Key.A && key <= Key.Z) { if (!input.CtrlHeld && !input.AltHeld) TypeLetter((char)('A' + (key - Key.A))); }
             else if (key == Key.Backspace) StepBack();
             else if (key == Key.Enter) SubmitTyped();
             else if (key == Key.Escape) CancelTyped();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 
@@ -75,7 +76,7 @@ public sealed class DailyRecord
         }
         var done = DaysDone;
         if (!done.Add(date)) return false;
-        int streak = last != null && date.DayNumber - last.Value.DayNumber == 1 ? CurrentStreakRaw + 1 : 1;
+        int streak = last != null && date.DayNumber - last.Value.DayNumber == 1 ? Saturating.Add(CurrentStreakRaw, 1) : 1;
         Store.SetString(DaysDoneKey, string.Join(",", done.Select(Format)));
         Store.SetString(LastDoneKey, Format(date));
         Store.SetInt(StreakKey, streak);

@@ -23,7 +23,7 @@ public sealed partial class UIPlayerData
         if (LvExp < LvExpTarget) return;
         LvExp = 0;
         // The last entry is the top level: stepping past it would leave no threshold to read.
-        if (Lv + 1 < TableConfig.LvExpList.Count)
+        if (Lv < TableConfig.LvExpList.Count - 1)
         {
             Lv = Math.Max(Lv, 0) + 1;
             Events.ShowUpgradePanel();

@@ -1,4 +1,5 @@
 using WordWheel.Game.Content;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 
@@ -82,7 +83,7 @@ public sealed partial class UIPlayerData
         Store.SetString(DailyFoundAnswerKey, "");
         if (!DailyRecord.Complete(date)) return 0;
         DailyPaid = GoldPrices.DailyReward(TableConfig, Gold);
-        Gold += DailyPaid;
+        Gold = Saturating.Add(Gold, DailyPaid);
         Log.Line($"Daily puzzle of {DailyRecord.Format(date)} done; paid {DailyPaid} Gold");
         return DailyPaid;
     }

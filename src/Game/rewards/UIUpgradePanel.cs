@@ -19,7 +19,7 @@ public sealed class UIUpgradePanel : Component
     protected override void OnEnable()
     {
         // Lv has already been raised; players count levels from 1.
-        if (UpgradeText != null) UpgradeText.Value = (UIPlayerData.GetInstance().Lv + 1).ToString();
+        if (UpgradeText != null) UpgradeText.Value = ((long)UIPlayerData.GetInstance().Lv + 1).ToString();
         IsClick = false;
         var data = UIPlayerData.GetInstance();
         var table = data.TableConfig;

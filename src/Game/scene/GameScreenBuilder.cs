@@ -106,10 +106,13 @@ public static class GameScreenBuilder
         preview.backgroundRT = background.RectTransform;
         preview.textRT = text.RectTransform;
         preview.text = text;
+        var note = Ui.Title(bubble.Transform, "Note", "", 0, 0, 600, 100, 42);
+        note.Color = Palette.TextLight;
+        preview.note = note;
         preview.defaultColor = Palette.Preview;
         preview.answerColor = Palette.Mint;
         preview.validColor = Palette.Teal;
-        preview.wrongColor = Palette.Coral;
+        preview.wrongColor = Palette.CoralDeep;
         preview.existColor = Palette.Violet;
         bubble.SetActive(false);
         panel.textPreview = preview;

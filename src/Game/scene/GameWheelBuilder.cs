@@ -43,8 +43,17 @@ public static class GameWheelBuilder
         Ad(shuffle.Transform);
         panel.SwapPositionKey = Ui.Sprite(SpriteNames.PropShuffle);
 
+        // Drawn before the book, so it shines from behind it once the box is full.
+        var glow = Ui.Image(bottom, "ExtraWordGlow", SpriteNames.Glow, SideX, HighY, 280, 280, Palette.Gold.WithAlpha(0.85f));
+        glow.RectTransform.AnchorMin = glow.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        glow.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        glow.RectTransform.AnchoredPosition = new Vector2(SideX, HighY);
+        glow.RaycastTarget = false;
+        glow.GameObject.SetActive(false);
+        panel.ExtraWordsGlow = glow.GameObject;
         var extra = Corner(bottom, "ExtraWordBtn", SpriteNames.IconExtra, SpriteNames.BtnRoundViolet, SideX, HighY, panel.OnExtraWordBtn);
         panel.ExtraWordsPos = extra.Transform;
+        panel.ExtraWordsText = Tally(extra.Transform);
 
         GiftPack(bottom, panel);
     }
@@ -64,6 +73,18 @@ public static class GameWheelBuilder
         disc.Sprite = Ui.Sprite(SpriteNames.DotOn);
         disc.Color = Color.White;
         var t = Ui.Title(disc.Transform, "Text", "", 0, 2, 64, 56, 40);
+        t.BestFit = true;
+        return t;
+    }
+
+    /// <summary>The book's "n/5" in a pill across its lower edge.</summary>
+    static Text Tally(Transform button)
+    {
+        var pill = Ui.Image(button, "Count", SpriteNames.White, 0, -66, 112, 52, Palette.Coral);
+        pill.Sprite = Ui.Sprite(SpriteNames.Bubble);
+        pill.Type = ImageType.Sliced;
+        pill.Color = Palette.Ink;
+        var t = Ui.Title(pill.Transform, "Text", "0/5", 0, 2, 104, 48, 36);
         t.BestFit = true;
         return t;
     }

@@ -23,6 +23,10 @@ public static class HomeBuilder
 
         WheelDecoration(Ui.Rect(t, "Wheel", 0.5f, 0.5f, 0, 40, 620, 620).Transform);
 
+        // Leaves the game (saving, as closing the window does); a corner of its own, away from Play.
+        var corner = Ui.Rect(t, "Corner", 0f, 1f, 150, -100, 240, 110).Transform;
+        Ui.Button(corner, "ExitBtn", "Exit", 0, 0, 220, 100, home.OnExitBtn, SpriteNames.BtnSecondary, fontSize: 48);
+
         var bottom = Ui.Rect(t, "Bottom", 0.5f, 0.14f, 0, 0, 1000, 420).Transform;
         home.slider = Ui.Rect(bottom, "Slider", 0, 40, 760, 150);
         var track = Ui.Image(home.slider.Transform, "Track", SpriteNames.ProgressTrack, 0, 0, 760, 56);
@@ -37,12 +41,12 @@ public static class HomeBuilder
         play.Transform.DOScale(1.05f, 0.8f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         play.Transition = SelectableTransition.ColorTint;
 
-        // The daily puzzle and the statistics, between the wheel and Play; they come with Play.
-        home.extras = Ui.Rect(t, "Extras", 0.5f, 0.307f, 0, 0, 1000, 130);
+        // The daily puzzle and the statistics in a row under Play, the small switches below them; they come with Play.
+        home.extras = Ui.Rect(bottom, "Extras", 0, -100, 1000, 130);
         Ui.Button(home.extras.Transform, "DailyBtn", "Daily puzzle", -230, 0, 420, 120, home.OnDailyBtn, fontSize: 50);
         Ui.Button(home.extras.Transform, "StatsBtn", "Statistics", 230, 0, 420, 120, home.OnStatsBtn, SpriteNames.BtnSecondary, fontSize: 50);
 
-        home.toggle = Ui.Rect(bottom, "Toggle", 0, -130, 600, 200);
+        home.toggle = Ui.Rect(bottom, "Toggle", 0, -290, 600, 200);
         home.soundBtn = SettingsBuilder.Switch(home.toggle.Transform, "SoundBtn", "", SpriteNames.IconSound, SpriteNames.IconSoundOff, -110, 20);
         home.soundBtn.OnValueChanged.AddListener(_ => home.OnSoundBtn());
         home.musicBtn = SettingsBuilder.Switch(home.toggle.Transform, "MusicBtn", "", SpriteNames.IconMusic, SpriteNames.IconMusicOff, 110, 20);

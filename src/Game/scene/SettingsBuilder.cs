@@ -46,7 +46,7 @@ public static class SettingsBuilder
         const float bottom = -PlateHeight / 2;
         Buttons(b, bottom + 345, ("HelpBtn", "How to play", s.OnHelpBtn), ("UsBtn", "Contact us", s.OnUsBtn), ("ToMenuBtn", "Level menu", s.OnToMenuBtn));
         Ui.Button(b, "ContinueBtn", "Continue", 0, bottom + 190, 600, 140, s.OnContinueBtn);
-        Ui.Button(b, "QuitBtn", "Quit", 0, bottom + 70, 360, 90, s.OnQuitBtn, SpriteNames.BtnDisabled, fontSize: 44);
+        Ui.Button(b, "QuitBtn", "Close settings", 0, bottom + 70, 360, 90, s.OnQuitBtn, SpriteNames.BtnDisabled, fontSize: 44);
 
         var anim = panel.AddComponent<Animator>();
         UISettingPanel.AddAnimations(anim, panel.GetComponent<CanvasGroup>()!, body.Transform);

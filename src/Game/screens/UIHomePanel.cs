@@ -46,6 +46,12 @@ public sealed class UIHomePanel : Component
         UIManager.Instance?.ShowSelectLevelPanel();
     }
 
+    public void OnExitBtn()
+    {
+        UIManager.PlayButton();
+        UIManager.Instance?.Quit();
+    }
+
     public void OnDailyBtn()
     {
         UIManager.PlayButton();

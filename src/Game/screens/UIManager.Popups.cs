@@ -148,6 +148,17 @@ public sealed partial class UIManager
 
     public void HideLockPanel() { }
 
+    /// <summary>Set once the player asked to leave (Exit on the home screen, Ctrl+Q); the host then closes the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to save and close, as closing the window does. Every value is already on disk.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Line("Quit asked for: saving and closing the window");
+    }
+
     /// <summary>True while any pop-up other than the lock panel is on, fading out included.</summary>
     public bool HasPopPanel
     {

@@ -82,7 +82,7 @@ public sealed class UITopBar : Component
         var table = data.TableConfig;
         int lv = data.Lv;
         int gold = data.Gold, cash = data.Cash;
-        if (lv != shownLv) LvText.Value = (lv + 1).ToString();
+        if (lv != shownLv) LvText.Value = ((long)lv + 1).ToString();
         if (gold != shownGold) CoinText.Value = gold.ToString();
         if (cash != shownCash) CashText.Value = "$" + TableConfig.CashText(cash);
         (shownLv, shownGold, shownCash) = (lv, gold, cash);

@@ -31,9 +31,12 @@ public sealed class ScriptedDevice : IDevice
         foreach (var cb in list) cb(id, tracking, error);
     }
 
+    /// <summary>True: every link fails as on a machine with no mail program or browser.</summary>
+    public bool LinksFail { get; set; }
+
     public bool OpenUrl(string url)
     {
-        if (UrlPolicy.Check(url, out _) == null) return false;
+        if (UrlPolicy.Check(url, out _) == null || LinksFail) return false;
         OpenedUrls.Add(url);
         return true;
     }

@@ -8,8 +8,8 @@ namespace WordWheel.Platform.Net;
 /// </summary>
 public sealed class HttpFormPoster : IFormPoster, IDisposable
 {
-    // Answers are only logged; a huge one must not fill memory or the log.
-    const int MaxAnswerBytes = 64 * 1024;
+    // Answers are only logged; a huge one must not fill memory or the log. Past this the rest is not read.
+    public const int MaxAnswerBytes = 64 * 1024;
 
     readonly MainThreadQueue mainThread;
     readonly HttpClient client;
@@ -26,7 +26,7 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
             AllowAutoRedirect = false,
             ConnectTimeout = Timeout,
         };
-        client = new HttpClient(handler) { Timeout = Timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
+        client = new HttpClient(handler) { Timeout = Timeout };
     }
 
     public TimeSpan Timeout { get; }
@@ -53,18 +53,28 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
     {
         int code = 0;
         string text = "", error = "";
+        long cutAt = -1;
+        // The client's own time-out ends at the headers; this one covers reading the body too.
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
+        limit.CancelAfter(Timeout);
         try
         {
             using var content = new FormUrlEncodedContent(fields);
-            using var answer = await client.PostAsync(uri, content, shutdown.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = content };
+            // The status comes with the headers; the body, however large, must not hide it.
+            using var answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             code = (int)answer.StatusCode;
             try
             {
-                text = await answer.Content.ReadAsStringAsync(shutdown.Token).ConfigureAwait(false);
+                (text, cutAt) = await ReadCapped(answer.Content, limit.Token).ConfigureAwait(false);
             }
             catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
             {
                 error = "answer unreadable: " + FailureReason.Of(e);
+            }
+            catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
+            {
+                error = "answer unreadable: timed out";
             }
         }
         catch (OperationCanceledException)
@@ -75,7 +85,28 @@ public sealed class HttpFormPoster : IFormPoster, IDisposable
         {
             error = FailureReason.Of(e);
         }
-        mainThread.Post(() => post.Complete(code, text, error));
+        mainThread.Post(() =>
+        {
+            if (cutAt >= 0) Log.Line($"Answer from {post.Url} cut at {cutAt / 1024} KiB; status {code} kept");
+            post.Complete(code, text, error);
+        });
+    }
+
+    /// <summary>At most <see cref="MaxAnswerBytes"/> of the body as text, and where it was cut (-1 when whole).</summary>
+    static async Task<(string Text, long CutAt)> ReadCapped(HttpContent content, CancellationToken token)
+    {
+        await using var body = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var buffer = new byte[MaxAnswerBytes + 1];
+        int filled = 0;
+        while (filled < buffer.Length)
+        {
+            int n = await body.ReadAsync(buffer.AsMemory(filled), token).ConfigureAwait(false);
+            if (n == 0) break;
+            filled += n;
+        }
+        bool cut = filled > MaxAnswerBytes;
+        var text = System.Text.Encoding.UTF8.GetString(buffer, 0, Math.Min(filled, MaxAnswerBytes));
+        return (text, cut ? MaxAnswerBytes : -1);
     }
 
     public void Dispose()

@@ -26,6 +26,25 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_help_text_and_the_readme_name_every_developer_screen_and_only_those()
+    {
+        var screens = WordWheel.Game.Screens.DevStart.Screens;
+        var help = System.Text.RegularExpressions.Regex.Match(CommandLine.Usage, @"--start-screen NAME\s+developer: open on one of\s+([^\n]+)").Groups[1].Value;
+        Assert.Equal(screens, help.Trim().Split(", "));
+
+        var readme = File.ReadAllLines(Path.Combine(RepoRoot(), "README.md")).Single(l => l.StartsWith("| `--start-screen NAME`"));
+        var named = System.Text.RegularExpressions.Regex.Matches(readme.Split('|')[2], "`([a-z]+)`").Select(m => m.Groups[1].Value);
+        Assert.Equal(screens, named);
+    }
+
+    static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "WordWheel.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
     public void Data_dir_defaults_to_the_users_data_folder_and_takes_the_given_one()
     {
         Assert.True(CommandLine.TryParse([], out var d, out _));

@@ -34,6 +34,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("First frame after", log);
     }
 
+    [NeedsDisplayFact]
+    public void The_console_gets_the_games_own_lines_and_no_sound_library_chatter()
+    {
+        var run = Run(["--data-dir", dir, "--frames", "30"]);
+        Assert.True(run.Code == 0, $"exit {run.Code}: {run.Errors}");
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib") || l.Contains("AUDIO:") || l.StartsWith("Cannot connect to server"));
+        // Where no device opens, that is said once.
+        Assert.True(lines.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, run.Errors);
+    }
+
     [Theory]
     [InlineData("--frames nope", 2, "--frames wants")]
     [InlineData("--what", 2, "Unknown option")]
@@ -55,7 +66,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", run.Errors);
     }
 
-    static (int Code, string Errors) Run(string[] args, bool withoutDisplay = false)
+    internal static (int Code, string Errors) Run(string[] args, bool withoutDisplay = false)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "WordWheel.dll");
         Assert.True(File.Exists(exe), $"WordWheel.dll not found beside the tests: {exe}");

@@ -7,10 +7,10 @@ public class EventServerLoopbackTests
 {
     sealed class Servers : IDisposable
     {
-        public Servers(Answer main, Answer sp)
+        public Servers(Answer main, Answer sp, int bodyBytes = 0, bool withLength = true)
         {
-            for (int i = 1; i <= 4; i++) Main.Add(new LoopbackServer($"127.0.0.{i}", main));
-            Sp = new LoopbackServer("127.0.0.5", sp);
+            for (int i = 1; i <= 4; i++) Main.Add(new LoopbackServer($"127.0.0.{i}", main, bodyBytes, withLength));
+            Sp = new LoopbackServer("127.0.0.5", sp, bodyBytes, withLength);
         }
 
         public List<LoopbackServer> Main { get; } = new();
@@ -23,19 +23,22 @@ public class EventServerLoopbackTests
         }
     }
 
-    public static TheoryData<Answer, Answer> Cases => new()
+    public static TheoryData<Answer, Answer, int, bool> Cases => new()
     {
-        { Answer.Ok, Answer.Ok },
-        { Answer.Refuse, Answer.Fail },
-        { Answer.Fail, Answer.Refuse },
-        { Answer.Stall, Answer.Stall },
+        { Answer.Ok, Answer.Ok, 0, true },
+        { Answer.Refuse, Answer.Fail, 0, true },
+        { Answer.Fail, Answer.Refuse, 0, true },
+        { Answer.Stall, Answer.Stall, 0, true },
+        // Answers far past what is read of them still tell their status.
+        { Answer.Refuse, Answer.Ok, 100_000, true },
+        { Answer.Ok, Answer.Refuse, 100_000, false },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void GameStartAndLevelPassReachEveryServerAndFollowItsAnswer(Answer main, Answer sp)
+    public void GameStartAndLevelPassReachEveryServerAndFollowItsAnswer(Answer main, Answer sp, int bodyBytes, bool withLength)
     {
-        using var servers = new Servers(main, sp);
+        using var servers = new Servers(main, sp, bodyBytes, withLength);
         using var f = new NetFixture(servers.Main.Select(s => s.Host), servers.Sp.Host, realHttp: true, timeout: 0.5f);
         f.Frames(1);
         f.Client.SendLevelPassEvent(NetConfig.LevelType_Step);

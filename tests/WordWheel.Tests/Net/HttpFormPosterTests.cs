@@ -85,6 +85,48 @@ public class HttpFormPosterTests
     }
 
     [Theory]
+    [InlineData(Answer.Refuse, 100_000, true)]
+    [InlineData(Answer.Ok, 100_000, false)]
+    [InlineData(Answer.Fail, HttpFormPoster.MaxAnswerBytes, true)]
+    [InlineData(Answer.Ok, 3 * HttpFormPoster.MaxAnswerBytes, false)]
+    public void ALargeAnswerKeepsItsStatusAndOnlyItsFirstPartIsRead(Answer answer, int bodyBytes, bool withLength)
+    {
+        var lines = new List<string>();
+        var oldSink = WordWheel.Platform.Core.Log.Sink;
+        WordWheel.Platform.Core.Log.Sink = l => { lock (lines) lines.Add(l); };
+        try
+        {
+            using var server = new LoopbackServer("127.0.0.6", answer, bodyBytes, withLength);
+            var queue = new MainThreadQueue();
+            using var poster = new HttpFormPoster(queue, TimeSpan.FromSeconds(4));
+            var post = poster.Post($"http://{server.Host}/big", Form);
+            Assert.True(DrainUntil(queue, post));
+            Assert.Equal(((int)answer, ""), (post.StatusCode, post.Error));
+            bool cut = bodyBytes > HttpFormPoster.MaxAnswerBytes;
+            Assert.Equal(Math.Min(bodyBytes, HttpFormPoster.MaxAnswerBytes), post.Text.Length);
+            Assert.StartsWith($"answer {(int)answer}", post.Text);
+            var cutLines = lines.Where(l => l.Contains("cut at 64 KiB")).ToList();
+            Assert.Equal(cut ? 1 : 0, cutLines.Count);
+            if (cut) Assert.Contains($"http://{server.Host}/big", cutLines[0]);
+        }
+        finally
+        {
+            WordWheel.Platform.Core.Log.Sink = oldSink;
+        }
+    }
+
+    [Fact]
+    public void AnAnswerWhoseBodyStallsAfterTheHeadersEndsWithinTheTimeOutAndKeepsItsStatus()
+    {
+        using var server = new LoopbackServer("127.0.0.7", Answer.Refuse, bodyBytes: 10, stallBody: true);
+        var queue = new MainThreadQueue();
+        using var poster = new HttpFormPoster(queue, TimeSpan.FromSeconds(0.5));
+        var post = poster.Post($"http://{server.Host}/slow-body", Form);
+        Assert.True(DrainUntil(queue, post));
+        Assert.Equal((403, "answer unreadable: timed out"), (post.StatusCode, post.Error));
+    }
+
+    [Theory]
     [InlineData("plain", "plain")]
     [InlineData("two\nlines\r\nhere", "two lines  here")]
     [InlineData("", "")]

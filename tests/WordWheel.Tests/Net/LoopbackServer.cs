@@ -25,8 +25,14 @@ sealed class LoopbackServer : IDisposable
     readonly List<TcpClient> held = new();
     readonly Task loop;
 
-    public LoopbackServer(string address, Answer answer)
+    /// <param name="bodyBytes">Pads the answer body to at least this many bytes.</param>
+    /// <param name="withLength">False: no Content-Length, the body ends when the connection closes.</param>
+    /// <param name="stallBody">Sends the status and headers, then holds the connection without the body.</param>
+    public LoopbackServer(string address, Answer answer, int bodyBytes = 0, bool withLength = true, bool stallBody = false)
     {
+        StallBody = stallBody;
+        BodyBytes = bodyBytes;
+        WithLength = withLength;
         var ip = IPAddress.Parse(address);
         if (!IPAddress.IsLoopback(ip)) throw new ArgumentException("loopback only", nameof(address));
         Answer = answer;
@@ -38,6 +44,9 @@ sealed class LoopbackServer : IDisposable
     }
 
     public Answer Answer { get; }
+    public int BodyBytes { get; }
+    public bool WithLength { get; }
+    public bool StallBody { get; }
     public int Port { get; }
     /// <summary>"address:port", as the settings take it.</summary>
     public string Host { get; }
@@ -75,10 +84,19 @@ sealed class LoopbackServer : IDisposable
                 lock (held) held.Add(client);
                 return;
             }
-            var body = Encoding.UTF8.GetBytes($"answer {(int)Answer}\nsecond line");
+            var text = $"answer {(int)Answer}\nsecond line";
+            if (text.Length < BodyBytes) text += new string('x', BodyBytes - text.Length);
+            var body = Encoding.UTF8.GetBytes(text);
+            var length = WithLength ? $"Content-Length: {body.Length}\r\n" : "";
             var head = Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {(int)Answer} X\r\nContent-Type: text/plain\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+                $"HTTP/1.1 {(int)Answer} X\r\nContent-Type: text/plain\r\n{length}Connection: close\r\n\r\n");
             await stream.WriteAsync(head, stop.Token);
+            if (StallBody)
+            {
+                await stream.FlushAsync(stop.Token);
+                lock (held) held.Add(client);
+                return;
+            }
             await stream.WriteAsync(body, stop.Token);
             await stream.FlushAsync(stop.Token);
             client.Dispose();

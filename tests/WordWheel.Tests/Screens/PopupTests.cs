@@ -78,6 +78,32 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("help@example.com", true, "No mail program could be opened.\nWrite to us at help@example.com")]
+    [InlineData("", false, "Mail could not be opened:\nno valid support address is set")]
+    [InlineData("", true, "Mail could not be opened:\nno valid support address is set")]
+    public void Contact_us_that_cannot_open_says_so_in_a_toast(string address, bool noMailProgram, string toast)
+    {
+        WordWheel.Platform.Core.AppSettings.Current.SupportAddress = address;
+        f.H.Device.LinksFail = noMailProgram;
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        Assert.Empty(f.Links);
+        Assert.True(ToasPanel.instance!.GameObject.ActiveSelf);
+        Assert.Equal(toast, ToasPanel.instance.text.Value);
+        f.Seconds(4f);
+        Assert.False(ToasPanel.instance.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_link_that_opens_shows_no_toast()
+    {
+        OpenSettings();
+        f.Tap("SettingPanel/Root/UsBtn");
+        Assert.Single(f.Links);
+        Assert.False(ToasPanel.instance!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("help@example.com", true)]
     [InlineData(" help@example.com ", true)]
     [InlineData("help@example.com?cc=everyone@example.com", false)]
@@ -165,6 +191,7 @@ public sealed class PopupTests : IDisposable
             f.Frame();
         }
         f.Seconds(2f); // the last letters land, then the panel opens half a second later
+        if (f.M.UpgradePanel.ActiveSelf) { f.M.HideUpgradePanel(); f.Seconds(1f); }
         Assert.True(f.M.GameOverPanel.ActiveSelf);
         Assert.Contains("win", f.Played);
         var next = f.Data.Answers.ToList();
