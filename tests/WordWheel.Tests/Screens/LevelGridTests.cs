@@ -114,8 +114,10 @@ public sealed class LevelGridTests
         var other = Grid(f, 0, 0);
         f.Frame(10);
         Assert.Equal(first, other);
-        Assert.Equal(20, other.Count(i => !i.IsInvalid));
-        Assert.Equal("YAER", Letters(other[0]));
+        Assert.All(other, i => Assert.False(i.IsInvalid));
+        // The first chapter's own letters, not those the buttons showed last time.
+        Assert.Equal(other.Select(i => i.word.ToUpperInvariant()), other.Select(Letters));
+        Assert.NotEqual(chapterOne, other.Select(Letters));
         Assert.All(other, i => Assert.Equal(i.word.Length, i.pos.ChildCount));
         Assert.All(other, i => Assert.False(i.GetComponent<Toggle>()!.IsOn));
     }
