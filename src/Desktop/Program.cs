@@ -58,13 +58,16 @@ public static class Program
             Log.Line($"WordWheel is already running with this data folder; this copy exits: {options.DataDir}");
             Console.Error.WriteLine($"WordWheel is already running with the data folder {options.DataDir}. Switch to that window, or close it first.");
             Log.Sink = null;
+            // Started from an icon there is no console to read: say it in a window too.
+            AlreadyRunningNotice.Show(options.Frames);
             return ExitAlreadyRunning;
         }
         try
         {
             Log.Line($"{VersionLine} starting; data in {options.DataDir}" + (dataDirFromEnvironment ? $" (from {DataDirVariable})" : ""));
-            AppSettings.Current = SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables());
-            return new DesktopHost(options).Run();
+            // Read on a worker while the save opens: both come before the window, and the first JSON read is slow.
+            var settings = Task.Run(() => SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables()));
+            return new DesktopHost(options).Run(settings);
         }
         catch (Exception e)
         {

@@ -97,6 +97,32 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void Later_visits_reuse_the_buttons_and_show_the_progress_and_letters_of_that_visit()
+    {
+        using var f = new ScreensFixture();
+        f.SetMax(0, 1, 4);
+        var first = Grid(f, 0, 1);
+        string Letters(UILevelItem i) => string.Concat(i.pos.Children.Select(c => c.GameObject.GetComponent<Text>()!.Value));
+        var chapterOne = first.Select(Letters).ToArray();
+        f.M.HideSelectWorldPanel();
+        f.SetMax(0, 1, 9);
+        var again = Grid(f, 0, 1);
+        Assert.Equal(first, again);
+        Assert.Equal(10, again.Count(i => !i.IsInvalid));
+        Assert.Equal(chapterOne, again.Select(Letters));
+        f.M.HideSelectWorldPanel();
+        var other = Grid(f, 0, 0);
+        f.Frame(10);
+        Assert.Equal(first, other);
+        Assert.All(other, i => Assert.False(i.IsInvalid));
+        // The first chapter's own letters, not those the buttons showed last time.
+        Assert.Equal(other.Select(i => i.word.ToUpperInvariant()), other.Select(Letters));
+        Assert.NotEqual(chapterOne, other.Select(Letters));
+        Assert.All(other, i => Assert.Equal(i.word.Length, i.pos.ChildCount));
+        Assert.All(other, i => Assert.False(i.GetComponent<Toggle>()!.IsOn));
+    }
+
+    [Fact]
     public void A_level_whose_record_is_missing_keeps_the_player_on_the_grid_with_a_toast()
     {
         using var world = new TinyWorld();
@@ -120,6 +146,34 @@ public sealed class LevelGridTests
         Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
         Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
         Assert.Contains(f.Lines, l => l.StartsWith("Level record broken: theme 0, chapter 0, level 0: answer \"dog\" cannot be spelled"));
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
+    public async Task A_level_file_that_is_not_a_plain_file_is_never_read_and_the_player_stays_on_the_grid(string what)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var world = new TinyWorld(("tac", "cat|act", ""));
+        var file = Path.Combine(world.Assets.Root, "Level", "World_0", "SubWorld_0", "Level_0.json");
+        File.Delete(file);
+        switch (what)
+        {
+            case "a FIFO":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", file)) mk.WaitForExit();
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(file); break;
+        }
+        using var f = new ScreensFixture(assets: world.Assets);
+        // Reading a FIFO would block for ever and /dev/zero never ends: the grid and the tap must come back.
+        var tap = Task.Run(() => f.Tap(Grid(f, 0, 0)[0].GameObject));
+        Assert.True(await Task.WhenAny(tap, Task.Delay(TimeSpan.FromMinutes(1))) == tap, $"opening a level that is {what} hung");
+        await tap;
+        Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
+        Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
+        Assert.Contains(f.Lines, l => l.StartsWith("Asset unreadable (") && l.Contains("Level_0.json"));
     }
 }
 
