@@ -28,14 +28,14 @@ public static class HelpBuilder
             Ui.Text(tile.GameObject, letters[i].ToString(), 60, Palette.TileLetterSelected);
         }
         Ui.Image(swipe, "Finger", SpriteNames.Sparkle, spots[2].X - 10, spots[2].Y - 30, 80, 80, Palette.Gold);
-        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLift your finger to try it.", 160, 420);
+        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLet go to try the word.", 160, 420);
 
         // 2. Answers fill the board.
         var row = Ui.Rect(b, "Board", -240, 170, 320, 120).Transform;
         for (int i = 0; i < 3; i++)
         {
-            var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -100 + i * 100, 0, 92, 92);
-            Ui.Text(cell.GameObject, letters[i].ToString(), 56, Palette.CellLetter);
+            var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -90 + i * 90, 0, 84, 84);
+            Ui.Text(cell.GameObject, letters[i].ToString(), 52, Palette.CellLetter);
         }
         Line(b, "BoardText", "Each answer fills a row\nof the board. Find them\nall to finish the level.", 160, 170);
 

@@ -42,18 +42,31 @@ public static class SelectLevelBuilder
         pager.curve = x => 1f - (1f - x) * (1f - x);
         sel.ScrollPageTool = pager;
 
-        var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 600, 60);
+        var configs = Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs;
+        int themes = Math.Max(1, configs.Count);
+        // Many themes: the dots close up so the row still fits the screen's width.
+        var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 1000, 60);
         sel.ToggleGroup = dots.AddComponent<ToggleGroup>();
         var dotRow = dots.AddComponent<HorizontalLayoutGroup>();
-        dotRow.Spacing = 26;
+        dotRow.Spacing = Math.Clamp((1000f - themes * 40f) / Math.Max(1, themes - 1), 4f, 26f);
         dotRow.ChildAlignment = TextAlign.MiddleCenter;
-        int themes = Math.Max(1, Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count);
         for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel.ToggleGroup);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
-        sel.ThemePage = Page(templates.Transform, ChapterItem(templates.Transform));
+        int chapters = Math.Max(1, configs.Count == 0 ? 1 : configs.Max(c => c.ChaptersList.Count));
+        var (cardHeight, spacing) = CardSize(chapters);
+        sel.ThemePage = Page(templates.Transform, ChapterItem(templates.Transform, cardHeight), spacing);
         return panel;
+    }
+
+    /// <summary>Cards as tall as five of them were, shorter when a theme has more chapters, so every card fits the page.</summary>
+    public static (float Height, float Spacing) CardSize(int chapters)
+    {
+        const float full = 200, gap = 30, least = 110;
+        if (chapters <= 5) return (full, gap);
+        float spacing = 18;
+        return (Math.Max(least, MathF.Floor((PageHeight - 20 - (chapters - 1) * spacing) / chapters)), spacing);
     }
 
     static void Dot(Transform parent, int i, ToggleGroup group)
@@ -70,23 +83,25 @@ public static class SelectLevelBuilder
         toggle.SetIsOnWithoutNotify(i == 0);
     }
 
-    static UIThemePage Page(Transform templates, UIChaptersItem item)
+    static UIThemePage Page(Transform templates, UIChaptersItem item, float spacing)
     {
         var go = Ui.Rect(templates, "ThemePage", 0, 0, PageWidth, PageHeight);
         var page = go.AddComponent<UIThemePage>();
         page.ChaptersItem = item;
         var list = Ui.Rect(go.Transform, "List", 0, 0, 900, PageHeight);
         var col = list.AddComponent<VerticalLayoutGroup>();
-        col.Spacing = 30;
+        col.Spacing = spacing;
         col.ChildAlignment = TextAlign.MiddleCenter;
         page.List = list.Transform;
         return page;
     }
 
     /// <summary>A cream card: chapter name and progress on the left, a round Play button on the right.</summary>
-    static UIChaptersItem ChapterItem(Transform templates)
+    static UIChaptersItem ChapterItem(Transform templates, float height)
     {
-        var go = Ui.Rect(templates, "ChaptersItem", 0, 0, 900, 200);
+        // Laid out for a 200-high card; shorter cards scale their text and button with them.
+        float k = height / 200f;
+        var go = Ui.Rect(templates, "ChaptersItem", 0, 0, 900, height);
         var plate = Ui.Image(go, SpriteNames.Panel, Color.White, raycast: true);
         var card = go.AddComponent<Button>();
         card.TargetGraphic = plate;
@@ -95,13 +110,13 @@ public static class SelectLevelBuilder
         card.DisabledColor = new Color(0.7f, 0.68f, 0.8f, 1f);
         var item = go.AddComponent<UIChaptersItem>();
         var g = go.Transform;
-        item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30, 560, 80), "", 62, Palette.Ink, TextAlign.MiddleLeft);
+        item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30 * k, 560, 80 * k), "", 62 * MathF.Sqrt(k), Palette.Ink, TextAlign.MiddleLeft);
         item.Label.BestFit = true;
-        item.Progress = Ui.Text(Ui.Rect(g, "Progress", 0f, 0.5f, 60, -45, 400, 60), "", 46, Palette.InkSoft, TextAlign.MiddleLeft);
+        item.Progress = Ui.Text(Ui.Rect(g, "Progress", 0f, 0.5f, 60, -45 * k, 400, 60 * k), "", 46 * MathF.Sqrt(k), Palette.InkSoft, TextAlign.MiddleLeft);
         item.Progress.OutlineWidth = 2;
-        item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140, null, SpriteNames.BtnRound, 1f, 0.5f);
+        item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140 * k, null, SpriteNames.BtnRound, 1f, 0.5f);
         item.TagButton.Transition = SelectableTransition.ColorTint;
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58, 0, 104, 104), SpriteNames.IconLock, Color.White).GameObject;
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58 * k, 0, 104 * k, 104 * k), SpriteNames.IconLock, Color.White).GameObject;
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldText;
         item.ProgressOutlineColor = Palette.Cream;
