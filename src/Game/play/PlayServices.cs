@@ -35,6 +35,8 @@ public class PlayServices
     public virtual void ShowExtraWordBoxPanel() => Log.Line("ShowExtraWordBoxPanel: no panel manager connected");
     /// <summary>The moment at the end of a chapter (or of a whole theme).</summary>
     public virtual void ShowCelebrationPanel(int theme, int chapter, bool wholeTheme) => Log.Line("ShowCelebrationPanel: no panel manager connected");
+    /// <summary>The daily board's day is over: off the board, to the calendar that holds the new day's puzzle.</summary>
+    public virtual void LeaveDailyBoard() => Log.Line("LeaveDailyBoard: no panel manager connected");
 
     /// <summary>Pays a reward row and shows it flying from <paramref name="startPos"/>. Alone, it only credits the balance.</summary>
     public virtual void ShowReward(Reward reward, Vector3 startPos)

@@ -38,6 +38,9 @@ public sealed class DailyRecord
 
     public bool IsDone(DateOnly date) => DaysDone.Contains(date);
 
+    /// <summary>True when finishing <paramref name="date"/>'s puzzle would pay: not done, and no later date done.</summary>
+    public bool WouldPay(DateOnly date) => !IsDone(date) && (LastDone is not { } last || date > last);
+
     /// <summary>The last date done, or null before the first.</summary>
     public DateOnly? LastDone
     {

@@ -152,8 +152,14 @@ public sealed class DailyPuzzleTests : IDisposable
             game.Clock.Now = Start.AddDays(day);
             int gold = Data.Gold;
             OpenFromHome();
+            // No reward is promised for a day behind one already done.
+            if (paid) Assert.StartsWith("Today's reward: ", Panel.RewardText.Value);
+            else Assert.Equal(UIDailyPanel.NoReward, Panel.RewardText.Value);
             Play();
             Solve();
+            var message = game.Manager.GameOverPanel.GetComponent<UIGameOverPanel>()!.Message!.Value;
+            if (paid) Assert.StartsWith("+", message);
+            else Assert.Equal(UIDailyPanel.NoReward, message);
             var date = DateOnly.FromDateTime(Start.AddDays(day));
             Assert.Equal(paid, Data.DailyRecord.IsDone(date));
             Assert.Equal(paid, Data.Gold > gold);
@@ -216,6 +222,58 @@ public sealed class DailyPuzzleTests : IDisposable
     }
 
     [Fact]
+    public void An_unfinished_daily_board_gives_way_at_midnight_and_the_new_day_starts_afresh()
+    {
+        game.Clock.Now = Start.Date.AddHours(23).AddMinutes(59);
+        OpenFromHome();
+        Play();
+        var yesterday = Data.Word;
+        game.DragWord(Data.Answers[0]);
+        game.StepSeconds(1.6f);
+        // A pop-up open at midnight keeps the board until it closes; no word gets through meanwhile.
+        game.Manager.ShowSettingPanel();
+        game.Clock.Now = Start.Date.AddDays(1).AddSeconds(1);
+        game.StepSeconds(0.5f);
+        Assert.True(game.Manager.GamePanel.ActiveSelf);
+        game.Manager.HideSettingPanel();
+        game.StepSeconds(1f);
+
+        Assert.False(game.Manager.GamePanel.ActiveSelf);
+        Assert.True(game.IsActive("DailyPanel"));
+        Assert.Equal(WordWheel.Game.Play.UIGamePanel.NewDay, ToasPanel.instance!.text.Value);
+        Assert.Contains(game.LogLines, l => l.Contains("unfinished at midnight"));
+        Assert.Equal("Play today's puzzle", Panel.PlayLabel.Value);
+        Assert.False(Data.DailyRecord.IsDone(DateOnly.FromDateTime(Start)));
+
+        game.StepSeconds(0.5f);
+        Play();
+        Assert.NotEqual(yesterday, Data.Word);
+        Assert.All(game.Board(), row => Assert.Matches("^_+$", row));
+    }
+
+    [Fact]
+    public void A_board_whose_last_answer_went_in_before_midnight_still_pays_its_day()
+    {
+        game.Clock.Now = Start.Date.AddHours(23).AddMinutes(59);
+        OpenFromHome();
+        Play();
+        int gold = Data.Gold;
+        var answers = Data.Answers.ToList();
+        foreach (var answer in answers.Take(answers.Count - 1))
+        {
+            game.DragWord(answer);
+            game.StepSeconds(1.6f);
+        }
+        game.DragWord(answers[^1]);
+        // Midnight strikes while its letters fly.
+        game.Clock.Now = Start.Date.AddDays(1).AddSeconds(1);
+        game.StepSeconds(2.5f);
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        Assert.True(Data.DailyRecord.IsDone(DateOnly.FromDateTime(Start)));
+        Assert.True(Data.Gold > gold);
+    }
+
+    [Fact]
     public void A_broken_or_empty_pool_gives_a_log_line_and_a_safe_choice()
     {
         using var dir = new TempPool(("abcdef", "bad|cab|fed", ""), null, ("ghijkl", "", ""), ("mnopqr", "romp|prom", ""));
@@ -235,6 +293,23 @@ public sealed class DailyPuzzleTests : IDisposable
         Assert.Null(new DailyPool(none.Assets).For(new DateOnly(2026, 5, 1), out int i));
         Assert.Equal(-1, i);
         Assert.Contains(game.LogLines, l => l.Contains("Daily pool is empty"));
+    }
+
+    [Fact]
+    public void A_daily_record_that_could_never_be_finished_is_passed_over_with_its_rule()
+    {
+        using var dir = new TempPool(
+            ("abcdef", "cab|dog", ""), ("ABCDEF", "Cab|fed", ""), (new string('e', 1500), "eee", ""),
+            ("mnopqr", "romp|prom|romp", ""), ("mnopqr", "romp", "pro m"), ("ghijkl", "jig", ""));
+        var pool = new DailyPool(dir.Assets);
+        for (int d = 0; d < 12; d++)
+        {
+            var record = pool.For(new DateOnly(2026, 5, 1).AddDays(d), out int index);
+            Assert.Equal(5, index);
+            Assert.Equal("ghijkl", record!.word);
+        }
+        foreach (var rule in new[] { "\"dog\" cannot be spelled", "\"Cab\" is not all lower-case", "1500 tiles", "\"romp\" appears twice", "\"pro m\" is not all lower-case" })
+            Assert.Contains(game.LogLines, l => l.StartsWith("Daily puzzle unusable") && l.Contains(rule));
     }
 
     [Theory]

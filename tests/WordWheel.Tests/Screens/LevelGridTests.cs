@@ -121,6 +121,34 @@ public sealed class LevelGridTests
         Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
         Assert.Contains(f.Lines, l => l.StartsWith("Level record broken: theme 0, chapter 0, level 0: answer \"dog\" cannot be spelled"));
     }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
+    public async Task A_level_file_that_is_not_a_plain_file_is_never_read_and_the_player_stays_on_the_grid(string what)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var world = new TinyWorld(("tac", "cat|act", ""));
+        var file = Path.Combine(world.Assets.Root, "Level", "World_0", "SubWorld_0", "Level_0.json");
+        File.Delete(file);
+        switch (what)
+        {
+            case "a FIFO":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", file)) mk.WaitForExit();
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(file); break;
+        }
+        using var f = new ScreensFixture(assets: world.Assets);
+        // Reading a FIFO would block for ever and /dev/zero never ends: the grid and the tap must come back.
+        var tap = Task.Run(() => f.Tap(Grid(f, 0, 0)[0].GameObject));
+        Assert.True(await Task.WhenAny(tap, Task.Delay(TimeSpan.FromMinutes(1))) == tap, $"opening a level that is {what} hung");
+        await tap;
+        Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
+        Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
+        Assert.Contains(f.Lines, l => l.StartsWith("Asset unreadable (") && l.Contains("Level_0.json"));
+    }
 }
 
 /// <summary>
