@@ -59,8 +59,9 @@ public static class Program
         try
         {
             Log.Line($"WordWheel starting; data in {options.DataDir}" + (dataDirFromEnvironment ? $" (from {DataDirVariable})" : ""));
-            AppSettings.Current = SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables());
-            return new DesktopHost(options).Run();
+            // Read on a worker while the save opens: both come before the window, and the first JSON read is slow.
+            var settings = Task.Run(() => SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables()));
+            return new DesktopHost(options).Run(settings);
         }
         catch (Exception e)
         {
