@@ -49,14 +49,14 @@ public static class HelpBuilder
         Line(b, "HintText", "Stuck? A hint shows one\nletter; shuffle turns the\nwheel for a fresh look.", 160, -280);
 
         // 5. The keyboard.
-        var keys = Ui.Text(b, "KeysText", KeysHelp, 0, -462, 820, 170, 40, Palette.InkSoft, TextAlign.MiddleCenter, bold: false);
+        var keys = Ui.Text(b, "KeysText", KeysHelp, 0, -455, 820, 160, 40, Palette.InkSoft, TextAlign.MiddleCenter, bold: false);
         keys.BestFit = true;
 
         Ui.Button(b, "OkBtn", "Got it!", 0, -610, 460, 140, help.OnCloseBtn);
         return panel;
     }
 
-    public const string KeysHelp = "Keys: type a word and press Enter.\nSpace shuffle, 1 hint, 2 extra words, 3 settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
+    public const string KeysHelp = "Press a found word to see what it means.\nKeys: type a word and press Enter. Space shuffle,\n1 hint, 2 extra words, 3 settings, 4 chosen letter.\nTab or arrows move, Enter presses, F11 fullscreen.";
 
     static void Line(Transform parent, string name, string text, float x, float y)
     {

@@ -9,11 +9,11 @@ namespace WordWheel.Game.Screens;
 /// The keyboard outside the letters: Tab and Shift+Tab walk the controls in reading order, arrows move
 /// to the nearest control that way (Left and Right nudge a focused slider), Enter or Space press the
 /// focused control. On the play screen, with no pop-up: Space shuffles, 1 asks for a hint, 2 opens the
-/// extra-word box, 3 opens the settings; letters, Backspace, Escape and Enter on a typed word stay the wheel's. Runs on the managers object, before the screens' own updates.
+/// extra-word box, 3 opens the settings, 4 starts the chosen-letter hint; letters, Backspace, Escape and Enter on a typed word stay the wheel's. Runs on the managers object, before the screens' own updates.
 /// </summary>
 public sealed class UIKeyboardControl : Component
 {
-    public const Key ShuffleKey = Key.Space, HintKey = Key.D1, ExtraWordsKey = Key.D2, SettingsKey = Key.D3;
+    public const Key ShuffleKey = Key.Space, HintKey = Key.D1, ExtraWordsKey = Key.D2, SettingsKey = Key.D3, CellHintKey = Key.D4;
 
     protected override void Update()
     {
@@ -56,6 +56,9 @@ public sealed class UIKeyboardControl : Component
                     break;
                 case ExtraWordsKey:
                     if (onPlay) Press(PlayButton(m, "ExtraWordBtn"), nav);
+                    break;
+                case CellHintKey:
+                    if (onPlay && !picking) Press(PlayButton(m, "CellHintBtn"), nav);
                     break;
                 case SettingsKey:
                     if (onPlay && UITopBar.Instance?.SettingBtn.GetComponent<Selectable>() is { } settings) Press(settings, nav);

@@ -145,6 +145,7 @@ public sealed class KeyboardTests : IDisposable
         { UIKeyboardControl.HintKey, "hint" },
         { UIKeyboardControl.ExtraWordsKey, "extra" },
         { UIKeyboardControl.SettingsKey, "settings" },
+        { UIKeyboardControl.CellHintKey, "cellhint" },
     };
 
     [Theory]
@@ -152,9 +153,11 @@ public sealed class KeyboardTests : IDisposable
     public void Play_screen_shortcuts_press_their_button_and_do_nothing_under_a_pop_up(Key key, string what)
     {
         f.StartGame();
+        f.Data.Gold = 100_000;
         int swaps = f.Data.SwapPosition, hints = f.Data.Remind;
         bool Happened() => what switch
         {
+            "cellhint" => Game.Play.UIGamePanel.Instance?.Picker is { IsPicking: true },
             "shuffle" => f.Data.SwapPosition == swaps - 1,
             "hint" => f.Data.Remind == hints - 1,
             "extra" => f.M.ExtraWordBoxPanel.ActiveSelf,
