@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SoundMaker;
 
 enum Feel { Menu, Marimba, Keys, Bright, Jazz, Guitar, Chimes }
@@ -29,15 +31,18 @@ static class Music
     public const int Rate = 44100;
     /// <summary>No track may repeat sooner than this.</summary>
     public const float MinimumSeconds = 120f;
+    /// <summary>Every loop is a multiple of this many samples: the Vorbis encoder's block grid, so a turn encodes the same as the next.</summary>
+    public const int LoopStep = 128;
 
     // Notes are the same samples each time they sound: rendered once per instrument, pitch and length.
     static readonly Dictionary<(string, int, int), float[]> Notes = new();
 
     public static Stereo Render(Track t)
     {
-        if (Rate * 240 % t.Bpm != 0) throw new ArgumentException($"{t.Name}: {t.Bpm} BPM gives no whole-sample bar");
-        int bar = Rate * 240 / t.Bpm;
         int bars = t.Sections.Sum(s => s.Chords.Length);
+        // A whole number of samples a bar, rounded so the loop is a whole number of encoder steps (a few ppm off the tempo).
+        int unit = LoopStep / (int)BigInteger.GreatestCommonDivisor(bars, LoopStep);
+        int bar = (int)Math.Round(Rate * 240.0 / t.Bpm / unit) * unit;
         if (bars * (double)bar / Rate < MinimumSeconds) throw new ArgumentException($"{t.Name}: {bars} bars last under {MinimumSeconds} s");
         double beat = bar / 4.0;
         float beatSec = 60f / t.Bpm;

@@ -37,7 +37,7 @@ foreach (var t in tracks)
     var wav = Wav.Encode(music, Music.Rate);
     if (keepWav) File.WriteAllBytes(Path.Combine(outDir, t.Name + ".wav"), wav);
     else if (File.Exists(Path.Combine(outDir, t.Name + ".wav"))) File.Delete(Path.Combine(outDir, t.Name + ".wav"));
-    var ogg = Ogg.Encode(wav, t.Name);
+    var ogg = Ogg.EncodeLoop(music, t.Name);
     File.WriteAllBytes(Path.Combine(outDir, t.Name + ".ogg"), ogg);
     total += ogg.Length;
     Console.WriteLine($"{t.Name,-12} {music.Length / (double)Music.Rate,6:F2} s  {Music.Rate} Hz stereo  {ogg.Length / 1024.0,7:F0} KB ogg ({wav.Length / 1024.0:F0} KB as WAV)");

@@ -70,8 +70,8 @@ public sealed class UIKeyboardControl : Component
     {
         var focused = nav.Focused;
         if (nav.Visible && focused != null) focused.Submit();
-        // The first Enter on a screen shows where the focus is instead of pressing blind.
-        else nav.Move(FocusMove.Next);
+        // The first Enter on a screen shows where the focus is instead of pressing blind, on its main button.
+        else nav.FocusMain();
     }
 
     /// <summary>A shortcut presses its button only where a pointer could, so covered or switched-off buttons stay put.</summary>

@@ -50,6 +50,28 @@ public sealed class FocusNavigator(Scene scene)
         return next != null;
     }
 
+    /// <summary>
+    /// Focuses the screen's main control: the largest one in reach (a pop-up's Got it or Next level rather
+    /// than its corner close button), the first in reading order among equals. True when something is focused.
+    /// </summary>
+    public bool FocusMain()
+    {
+        Collect();
+        Visible = true;
+        Selectable? best = null;
+        float bestArea = 0f;
+        foreach (var c in candidates)
+        {
+            var (_, size) = PixelRect(c.RectTransform);
+            float area = size.X * size.Y;
+            // Reading order breaks ties, so only a clearly larger control wins.
+            if (area > bestArea * 1.05f) { best = c; bestArea = area; }
+        }
+        if (best == null) { focused = null; return false; }
+        Focus(best);
+        return true;
+    }
+
     /// <summary>Focuses <paramref name="s"/> (shown as keyboard focus), scrolling its list to show it.</summary>
     public void Focus(Selectable s)
     {

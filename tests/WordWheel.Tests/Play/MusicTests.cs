@@ -3,11 +3,12 @@ using WordWheel.Game.Audio;
 using WordWheel.Game.Scenes;
 using WordWheel.Platform.Assets;
 using WordWheel.Tests.Harness;
+using Xunit.Abstractions;
 
 namespace WordWheel.Tests.Play;
 
 /// <summary>The shipped music, and the crossfade between tracks.</summary>
-public sealed class MusicTests : IDisposable
+public sealed class MusicTests(ITestOutputHelper output) : IDisposable
 {
     readonly GameHarness game = new();
 
@@ -73,6 +74,42 @@ public sealed class MusicTests : IDisposable
         Player.SetMuteMusic(false);
         Assert.True(Player.music.IsPlaying);
         Assert.Equal("main_1", Player.music.Clip!.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void Every_loop_joins_without_a_click(string name)
+    {
+        // Decoded by the window library, as the game plays it; the stream loops from the last sample to the first.
+        var (l, r) = Decode(AssetStore.Current.FindClipFile("Audio/" + name)!);
+        foreach (var (x, side) in new[] { (l, "left"), (r, "right") })
+        {
+            int n = x.Length, second = 44100;
+            // A click is a kink: the joint may bend (second difference) no more than all but the sharpest 1% of the samples in the second on each side.
+            float Bend(int i) => x[(i - 1 + n) % n] - 2 * x[i] + x[(i + 1) % n];
+            var around = Enumerable.Range(n - second, 2 * second).Select(i => i % n).Where(i => i != n - 1 && i != 0).Select(i => MathF.Abs(Bend(i))).Order().ToArray();
+            float usual = around[(int)(around.Length * 0.99)];
+            float joint = MathF.Max(MathF.Abs(Bend(n - 1)), MathF.Abs(Bend(0)));
+            output.WriteLine($"{name} {side}: {n} frames, bend at the joint {joint:F4}, 99th percentile nearby {usual:F4}, step {MathF.Abs(x[0] - x[n - 1]):F4}");
+            Assert.True(joint <= usual, $"{name} {side}: the joint bends {joint:F4}, 99% of the music around it at most {usual:F4}");
+        }
+    }
+
+    static unsafe (float[] L, float[] R) Decode(string file)
+    {
+        var wave = Raylib_cs.Raylib.LoadWave(file);
+        Assert.True(wave.SampleCount > 0, $"{file} did not decode");
+        try
+        {
+            Assert.Equal(2u, wave.Channels);
+            float* s = Raylib_cs.Raylib.LoadWaveSamples(wave);
+            int n = (int)wave.SampleCount;
+            var (l, r) = (new float[n], new float[n]);
+            for (int i = 0; i < n; i++) (l[i], r[i]) = (s[2 * i], s[2 * i + 1]);
+            Raylib_cs.Raylib.UnloadWaveSamples(s);
+            return (l, r);
+        }
+        finally { Raylib_cs.Raylib.UnloadWave(wave); }
     }
 
     // Channels and rate from the identification header; the length from the last page's granule position.

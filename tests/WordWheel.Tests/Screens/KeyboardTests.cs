@@ -83,6 +83,29 @@ public sealed class KeyboardTests : IDisposable
     }
 
     [Fact]
+    public void The_first_Enter_shows_the_focus_on_the_main_button_and_the_second_presses_it()
+    {
+        // How to play: Got it, not the corner close button.
+        f.StartGame();
+        f.M.ShowHowPlayPanel();
+        f.Seconds(0.6f);
+        Key(Platform.Core.Key.Enter);
+        Assert.True(f.M.HowPlayPanel.ActiveSelf);
+        var main = Nav.Focused!;
+        Assert.True(Nav.Visible);
+        Assert.True(IsUnder(main.Transform, f.M.HowPlayPanel.Transform));
+        Assert.NotEqual("CloseBtn", main.GameObject.Name);
+        Key(Platform.Core.Key.Enter, 0.5f);
+        Assert.False(f.M.HowPlayPanel.ActiveSelf);
+
+        // Level complete: Next level.
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.6f);
+        Key(Platform.Core.Key.Enter);
+        Assert.Equal("NextBtn", Focused);
+    }
+
+    [Fact]
     public void On_the_level_complete_panel_the_keyboard_reaches_next_level_and_the_level_grid()
     {
         f.StartGame();
