@@ -48,7 +48,7 @@ public static class SelectLevelBuilder
         dotRow.Spacing = 26;
         dotRow.ChildAlignment = TextAlign.MiddleCenter;
         int themes = Math.Max(1, Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count);
-        for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel.ToggleGroup);
+        for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
@@ -56,18 +56,22 @@ public static class SelectLevelBuilder
         return panel;
     }
 
-    static void Dot(Transform parent, int i, ToggleGroup group)
+    static void Dot(Transform parent, int i, UISelectLevelPanel sel)
     {
-        var go = Ui.Rect(parent, "Dot" + i, 0, 0, 40, 40);
+        var group = sel.ToggleGroup;
+        // The dot is small; its hit area is the whole slot around it.
+        var go = Ui.Rect(parent, "Dot" + i, 0, 0, 56, 56);
+        Ui.Image(go, SpriteNames.White, Color.Clear, raycast: true);
+        go = Ui.Rect(go.Transform, "Face", 0, 0, 40, 40);
         var off = Ui.Image(go, SpriteNames.DotOff, Color.White);
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.DotOn, Color.White);
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = go.Transform.Parent!.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.Graphic = on;
-        // The dots only show the page; swiping turns it.
-        toggle.Interactable = false;
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(i == 0);
+        // A dot takes the player to its theme's page.
+        toggle.OnValueChanged.AddListener(isOn => { if (isOn) sel.ShowPage(i); });
     }
 
     static UIThemePage Page(Transform templates, UIChaptersItem item)
@@ -81,6 +85,18 @@ public static class SelectLevelBuilder
         col.ChildAlignment = TextAlign.MiddleCenter;
         page.List = list.Transform;
         return page;
+    }
+
+    /// <summary>A see-through button over a whole locked card or level, on top of its own controls.</summary>
+    public static Button LockedHit(Transform parent)
+    {
+        var hit = Ui.Fill(parent, "LockedHit");
+        var image = Ui.Image(hit, SpriteNames.White, Color.Clear, raycast: true);
+        var button = hit.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Transition = SelectableTransition.None;
+        hit.SetActive(false);
+        return button;
     }
 
     /// <summary>A cream card: chapter name and progress on the left, a round Play button on the right.</summary>
@@ -102,6 +118,7 @@ public static class SelectLevelBuilder
         item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140, null, SpriteNames.BtnRound, 1f, 0.5f);
         item.TagButton.Transition = SelectableTransition.ColorTint;
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58, 0, 104, 104), SpriteNames.IconLock, Color.White).GameObject;
+        item.LockedHit = LockedHit(go.Transform);
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldText;
         item.ProgressOutlineColor = Palette.Cream;

@@ -73,6 +73,12 @@ public static class SelectWorldBuilder
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream);
         item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f));
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76, 76), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
+        // A finished level: a mint badge with a check on the ring's upper right.
+        var done = Ui.Image(Ui.Rect(g, "Done", 72, 72, 72, 72), SpriteNames.DotOn, Palette.MintDeep);
+        Ui.Image(Ui.Rect(done.Transform, "Check", 0, 0, 48, 48), SpriteNames.IconCheck, Color.White);
+        done.GameObject.SetActive(false);
+        item.DoneMark = done.GameObject;
+        item.LockedHit = SelectLevelBuilder.LockedHit(g);
         return item;
     }
 

@@ -24,8 +24,17 @@ public sealed class UILevelItem : Component
     public GameObject? CurrentMark;
     /// <summary>Shown over a locked level.</summary>
     public GameObject? LockIcon;
+    /// <summary>The check on a finished level.</summary>
+    public GameObject? DoneMark;
+    /// <summary>Catches presses on a locked level (its toggle is off then) to say what opens it.</summary>
+    public Button? LockedHit;
+    public bool IsFinished;
 
-    protected override void Awake() => GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
+    protected override void Awake()
+    {
+        GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
+        LockedHit?.OnClick.AddListener(OnLockedPress);
+    }
 
     protected override void Start()
     {
@@ -51,7 +60,27 @@ public sealed class UILevelItem : Component
         var plate = toggle?.TargetGraphic;
         if (plate != null && !open) plate.Color = plate.Color.WithAlpha(0.45f);
         CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
+        IsFinished = open && IsBeforeFurthest(d, t, c, LevelIndex);
+        DoneMark?.SetActive(IsFinished);
+        LockedHit?.GameObject.SetActive(!open);
         StartCoroutine(CreateCubeAngle30());
+    }
+
+    /// <summary>True for a level that comes before the furthest one in play order: the player finished it.</summary>
+    public static bool IsBeforeFurthest(UIPlayerData d, int theme, int chapter, int level) =>
+        theme < d.MaxThemeIndex
+        || (theme == d.MaxThemeIndex && (chapter < d.MaxChapterIndex || (chapter == d.MaxChapterIndex && level < d.MaxLevelIndex)));
+
+    /// <summary>What opens this level: the one before it.</summary>
+    public string OpensWhen() => LevelIndex > 0
+        ? $"Finish level {LevelIndex} to open level {LevelIndex + 1}"
+        : "Finish the chapter before to open this one";
+
+    public void OnLockedPress()
+    {
+        UIManager.PlayButton();
+        (GetComponent<Wobble>() ?? AddComponent<Wobble>()).Play();
+        ToasPanel.instance?.Show(OpensWhen(), 2f);
     }
 
     public void OnChosenBtn()

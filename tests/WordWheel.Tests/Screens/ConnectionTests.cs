@@ -115,7 +115,7 @@ public sealed class ConnectionTests : IDisposable
         { "home", ["HomePanel"] },
         { "select", ["HomePanel"] },
         { "world", ["SelectLevelPanel"] },
-        { "game", ["GamePanel", "LineDrawer"] },
+        { "game", ["SelectWorldPanel"] },
         { "settings", ["GamePanel", "LineDrawer"] },
         { "help", ["GamePanel", "LineDrawer"] },
         { "popup", ["SelectLevelPanel"] },
