@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Makes the README's screenshots: the game at 540x960 opened on each main screen, one PNG each in
-# docs/screenshots/. Runs under Xvfb when there is no display (install: apt-get install xvfb xauth).
+# Makes the README's screenshots: the game at 540x960 opened on each main screen (and a few wide
+# windows and display choices), one PNG each in docs/screenshots/. Runs under Xvfb when there is no display (install: apt-get install xvfb xauth).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -18,6 +18,15 @@ for screen in home select world help settings gameover popup; do
   dotnet "$exe" --data-dir "$data" --size 540x960 --frames 150 --start-screen "$screen" --screenshot "$out/$screen.png" >/dev/null 2>&1
   rm -rf "$data"
   echo "$out/$screen.png"
+done
+
+# Wide windows and the display choices: name, size, start screen.
+for shot in "play-wide 1280x720 play" "world-wide 1920x1080 world" "contrast 540x960 contrast" "focus 540x960 focus"; do
+  set -- $shot
+  data=$(mktemp -d)
+  dotnet "$exe" --data-dir "$data" --size "$2" --frames 150 --start-screen "$3" --screenshot "$out/$1.png" >/dev/null 2>&1
+  rm -rf "$data"
+  echo "$out/$1.png"
 done
 
 # Mid-play: the scripted player has spelled a few answers and a word is flying to the board.

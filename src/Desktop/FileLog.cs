@@ -1,3 +1,5 @@
+using WordWheel.Platform.Storage;
+
 namespace WordWheel.Desktop;
 
 /// <summary>Log sink: every line to DATA_DIR/wordwheel.log (flushed) and to standard error.</summary>
@@ -8,6 +10,12 @@ public sealed class FileLog : IDisposable
 
     public FileLog(string file)
     {
+        // Only a plain file (or none yet): opening a FIFO for writing blocks until someone reads it.
+        if (FileKinds.Of(file) != FileKind.Missing && FileKinds.RegularFile(file, out var why) == null)
+        {
+            Console.Error.WriteLine($"Log file is {why}, logging to the console only: {file}");
+            return;
+        }
         try
         {
             writer = new StreamWriter(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };

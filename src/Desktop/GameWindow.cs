@@ -41,7 +41,11 @@ sealed class GameWindow
         var data = UIPlayerData.GetInstance();
         if (!options.SizeGiven && data.WindowRect is { } r && OnSomeMonitor(r)) Raylib.SetWindowPosition(r.X, r.Y);
         savedRect = pendingRect = CurrentRect();
-        if (!options.SizeGiven && data.IsFullscreen && !IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!options.SizeGiven && data.IsFullscreen && !IsFullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Log.Line($"Fullscreen on at {MonitorSize()}, as it was left");
+        }
     }
 
     static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
@@ -52,7 +56,13 @@ sealed class GameWindow
         Raylib.ToggleBorderlessWindowed();
         bool on = IsFullscreen;
         UIPlayerData.GetInstance().IsFullscreen = on;
-        Log.Line(on ? "Fullscreen on" : "Fullscreen off");
+        Log.Line(on ? $"Fullscreen on at {MonitorSize()}" : "Fullscreen off");
+    }
+
+    static string MonitorSize()
+    {
+        int m = Raylib.GetCurrentMonitor();
+        return $"{Raylib.GetMonitorWidth(m)}x{Raylib.GetMonitorHeight(m)}";
     }
 
     /// <summary>Once a frame: keeps the minimum size, and stores the windowed size and place once they have settled.</summary>

@@ -39,9 +39,13 @@ static class InputReader
             if (upper >= 'A' && upper <= 'Z') input.PressKey(Key.A + (upper - 'A'));
         }
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        // A quick Alt+Enter can press and release both keys within one poll: Alt is up again by the time
+        // Enter is read, so an Alt pressed earlier in the same poll counts as held.
+        bool alt = AltHeld;
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (k == KeyboardKey.F11 || (AltHeld && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            if (k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
+            if (k == KeyboardKey.F11 || (alt && k is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 fullscreenAsked = true;
                 continue;

@@ -52,6 +52,8 @@ public static class Program
             Log.Line($"WordWheel is already running with this data folder; this copy exits: {options.DataDir}");
             Console.Error.WriteLine($"WordWheel is already running with the data folder {options.DataDir}. Switch to that window, or close it first.");
             Log.Sink = null;
+            // Started from an icon there is no console to read: say it in a window too.
+            AlreadyRunningNotice.Show(options.Frames);
             return ExitAlreadyRunning;
         }
         try

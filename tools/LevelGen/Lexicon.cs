@@ -1,52 +1,108 @@
 namespace WordWheel.LevelGen;
 
-/// <summary>The two word pools: everyday answers, and the larger dictionary of accepted extra words.</summary>
+/// <summary>
+/// The word pools. The dictionary is every word accepted as an extra word; answers are the everyday,
+/// defined, content words among them. "Common" is an outside yardstick (the spoken top 30,000 that a
+/// general word list also knows) used only to measure how many everyday words the dictionary refuses.
+/// </summary>
 sealed class Lexicon
 {
-    public const int CommonRank = 20000;
+    public const double AnswerZipf = 3.5;
+    public const int CommonTop = 30000;
+    public const int MaxTier = 50;
+    // SCOWL past size 55 is mostly rare words and words that are names too (lar, dor, sal).
+    public const int CommonTier = 55;
 
-    public readonly SortedSet<string> Answers = new(StringComparer.Ordinal);
+    // SUBTLEX-US: 51 million words in 74,286 types; Zipf = log10(count per million words) + 3.
+    const double CorpusMillions = 51.0 + 0.074286;
+
     public readonly SortedSet<string> Dictionary = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, int> Rank;
-    public WordNet WordNet => sources.WordNet;
+    public readonly SortedSet<string> Answers = new(StringComparer.Ordinal);
+    public readonly HashSet<string> Common = new(StringComparer.Ordinal);
+    /// <summary>Smallest SCOWL tier of each word.</summary>
+    public readonly Dictionary<string, int> Tier = new(StringComparer.Ordinal);
     readonly WordSources sources;
 
     public Lexicon(WordSources sources)
     {
         this.sources = sources;
-        Rank = sources.Rank;
         foreach (var (tier, words) in sources.Tiers)
-            foreach (var w in words)
-            {
-                if (!IsCleanWord(w)) continue;
-                // Rare three-letter words ending in s are mostly letter or abbreviation plurals.
-                if (tier > 20 && w.Length == 3 && w[2] == 's') continue;
-                Dictionary.Add(w);
-                if (tier <= 20 && w.Length <= 7 && Rank.TryGetValue(w, out var r) && r < CommonRank) Answers.Add(w);
-            }
+            foreach (var w in words) Tier.TryAdd(w, tier);
+        // The spoken top 30,000 that are dictionary words (the general list and SCOWL both know them; SCOWL's
+        // lower-case lists up to size 55 hold no names).
+        foreach (var w in sources.SpokenOrder.Take(CommonTop))
+            if (w.Length >= 3 && w.All(char.IsAsciiLetterLower) && sources.General.Contains(w) && Tier.GetValueOrDefault(w, 99) <= CommonTier) Common.Add(w);
+
+        foreach (var (w, tier) in Tier)
+        {
+            // Past the size-50 lists only what is said every day: retro, ooh.
+            if (tier > MaxTier && !Common.Contains(w)) continue;
+            if (Refusal(w) == null) Dictionary.Add(w);
+        }
+        foreach (var w in WordLists.Interjections)
+            if (Refusal(w) == null) Dictionary.Add(w);
+
+        foreach (var w in Dictionary)
+            if (AnswerRefusal(w) == null) Answers.Add(w);
     }
 
-    public int RankOf(string w) => Rank.TryGetValue(w, out var r) ? r : int.MaxValue;
+    public WordNet WordNet => sources.WordNet;
 
-    /// <summary>Plain lower-case letters, at least three, with a vowel, and nothing offensive.</summary>
-    public bool IsCleanWord(string w) =>
-        w.Length >= 3 && w.All(char.IsAsciiLetterLower) && w.IndexOfAny("aeiouy".ToCharArray()) >= 0 && !IsOffensive(w);
+    /// <summary>How often the word is said: Zipf scale, 1 for never seen, 3 is once per million words, 6 is "the".</summary>
+    public double Zipf(string w)
+    {
+        if (WordLists.ContractionParts.Contains(w)) return 0; // "don" counts the don of "don't"
+        return Math.Log10((sources.Spoken.GetValueOrDefault(w) + 1) / CorpusMillions) + 3;
+    }
 
+    /// <summary>Why a word is no extra word, or null when it is one.</summary>
+    public string? Refusal(string w)
+    {
+        if (w.Length < 3 || !w.All(char.IsAsciiLetterLower)) return "not plain letters";
+        if (IsOffensive(w)) return "offensive";
+        if (WordLists.Excluded.Contains(w)) return "excluded";
+        if (WordLists.Interjections.Contains(w)) return null;
+        if (w.IndexOfAny("aeiouy".ToCharArray()) < 0) return "no vowel (an abbreviation)";
+        // Short words that neither the general list nor WordNet knows are abbreviations ("etc", "inc").
+        if (w.Length <= 4 && !sources.General.Contains(w) && WordNet.Define(w) == null) return "abbreviation";
+        // Rare three-letter words ending in s are mostly letter plurals ("bis", "kas").
+        if (w.Length == 3 && w[2] == 's' && Tier.GetValueOrDefault(w, 99) > 20 && !Common.Contains(w)) return "letter plural";
+        return null;
+    }
+
+    /// <summary>Why an accepted word is never asked as an answer, or null when it can be.</summary>
+    public string? AnswerRefusal(string w)
+    {
+        if (w.Length > 7) return "too long";
+        if (WordLists.FunctionWords.Contains(w)) return "function word";
+        if (WordLists.Interjections.Contains(w)) return "interjection";
+        if (WordLists.Grim.Contains(w)) return "grim";
+        if (Zipf(w) < AnswerZipf) return "not everyday";
+        if (Tier.GetValueOrDefault(w, 99) > CommonTier) return "outside the main lists";
+        if (WordNet.Define(w) == null) return "no meaning";
+        return null;
+    }
+
+    /// <summary>A listed bad word, or one of its inflections; never a word that merely contains one.</summary>
     public bool IsOffensive(string w)
     {
-        if (sources.BadWords.Contains(w) || Excluded.Contains(w)) return true;
+        if (WordLists.Innocent.Contains(w)) return false;
+        if (sources.BadWords.Contains(w)) return true;
         foreach (var stem in Stems(w))
-            if (sources.BadWords.Contains(stem)) return true;
-        foreach (var root in sources.SlurRoots)
-            if (w.Contains(root, StringComparison.Ordinal)) return true;
+            if (sources.BadWords.Contains(stem) && !WordLists.Innocent.Contains(stem)) return true;
         return false;
     }
 
-    /// <summary>The word with a common ending taken off, so inflected forms of a bad word are caught too.</summary>
+    /// <summary>The word with an inflection taken off: the bad word's plural, past, -ing, -er, -y forms.</summary>
     static IEnumerable<string> Stems(string w)
     {
         foreach (var end in new[] { "s", "es", "ed", "d", "ing", "er", "ers", "y", "ies", "ish" })
             if (w.Length > end.Length + 2 && w.EndsWith(end, StringComparison.Ordinal))
-                yield return w[..^end.Length];
+            {
+                var stem = w[..^end.Length];
+                yield return stem;
+                // cussing -> cuss; the doubled consonant goes too
+                if (end is "ed" or "ing" or "er" or "ers" or "y" && stem.Length >= 3 && stem[^1] == stem[^2]) yield return stem[..^1];
+            }
     }
 }

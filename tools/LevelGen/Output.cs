@@ -9,8 +9,18 @@ static class Output
     static readonly JsonWriterOptions Layout = new() { Indented = true, NewLine = "\n" };
 
     public const string DefinitionsFile = "Definitions.tsv";
+    public const string FrequencyFile = "AnswerZipf.tsv";
 
-    public static void Write(string assets, IReadOnlyList<Level> levels, IReadOnlyList<Level> daily, string definitions)
+    /// <summary>Each answer's spoken frequency, for the tests that re-check the rules over the shipped files.</summary>
+    public static string Frequencies(IEnumerable<Level> levels, Func<string, double> zipf)
+    {
+        var sb = new StringBuilder("# Zipf frequency (SUBTLEX-US) of every answer; made by tools/LevelGen for the content tests.\n");
+        foreach (var w in levels.SelectMany(l => l.Answers).Distinct().Order(StringComparer.Ordinal))
+            sb.Append(w).Append('\t').Append(zipf(w).ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        return sb.ToString();
+    }
+
+    public static void Write(string assets, IReadOnlyList<IReadOnlyList<Level>> chapters, IReadOnlyList<Level> daily, string definitions)
     {
         var levelRoot = Path.Combine(assets, "Level");
         if (Directory.Exists(levelRoot)) Directory.Delete(levelRoot, true);
@@ -46,14 +56,11 @@ static class Output
             w.WriteEndArray();
         });
 
-        var perTheme = WorldNames.LevelsPerChapter * WorldNames.All[0].Chapters.Length;
-        foreach (var level in levels)
-        {
-            var t = level.Ordinal / perTheme;
-            var c = level.Ordinal % perTheme / WorldNames.LevelsPerChapter;
-            var l = level.Ordinal % WorldNames.LevelsPerChapter;
-            WriteLevel(Path.Combine(levelRoot, $"World_{t}", $"SubWorld_{c}", $"Level_{l}.json"), level);
-        }
+        var index = 0;
+        for (var t = 0; t < WorldNames.All.Length; t++)
+            for (var c = 0; c < WorldNames.All[t].Chapters.Length; c++, index++)
+                for (var l = 0; l < chapters[index].Count; l++)
+                    WriteLevel(Path.Combine(levelRoot, $"World_{t}", $"SubWorld_{c}", $"Level_{l}.json"), chapters[index][l]);
         foreach (var level in daily)
             WriteLevel(Path.Combine(levelRoot, "Daily", $"Level_{level.Ordinal}.json"), level);
         File.WriteAllText(Path.Combine(assets, "Config", DefinitionsFile), definitions, new UTF8Encoding(false));
@@ -78,17 +85,5 @@ static class Output
         }
         stream.WriteByte((byte)'\n');
         File.WriteAllBytes(path, stream.ToArray());
-    }
-
-    public static string Summary(IReadOnlyList<Level> levels)
-    {
-        static string Histogram(IEnumerable<int> values) =>
-            string.Join(", ", values.GroupBy(v => v).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}"));
-        var sb = new StringBuilder();
-        sb.AppendLine($"levels: {levels.Count} ({WorldNames.All.Length} themes x {WorldNames.All[0].Chapters.Length} chapters x {WorldNames.LevelsPerChapter} levels)");
-        sb.AppendLine($"answers per level: {Histogram(levels.Select(l => l.Answers.Count))} (mean {levels.Average(l => l.Answers.Count):0.00})");
-        sb.AppendLine($"tiles per level: {Histogram(levels.Select(l => l.Word.Length))}");
-        sb.Append($"extra words per level: min {levels.Min(l => l.Extras.Count)}, mean {levels.Average(l => l.Extras.Count):0.0}, max {levels.Max(l => l.Extras.Count)}");
-        return sb.ToString();
     }
 }

@@ -1,7 +1,10 @@
+using System.Globalization;
+using System.Text;
 using WordWheel.LevelGen;
 
-// Regenerates assets/Config/DataConfig.json and assets/Level/** from the installed word lists.
-// Same inputs and seed give the same files.
+// Regenerates assets/Config/DataConfig.json, assets/Config/Definitions.tsv and assets/Level/** from the
+// installed word lists. Same inputs and seed give the same files.
+// With --report DIR it only prints the quality report of the levels already in DIR (an assets folder).
 const int Seed = 20240611;
 const int DailyCount = 400;
 
@@ -12,24 +15,72 @@ try
     var lexicon = new Lexicon(WordSources.Load(Path.Combine(tool, ".words")));
     Console.Error.WriteLine($"answer words: {lexicon.Answers.Count}, dictionary words: {lexicon.Dictionary.Count}");
 
-    var total = WorldNames.All.Sum(t => t.Chapters.Length) * WorldNames.LevelsPerChapter;
-    var builder = new LevelBuilder(lexicon, Seed);
-    var levels = new List<Level>(total);
-    for (var i = 0; i < total; i++)
+    if (args.Length == 2 && args[0] == "--report")
     {
-        levels.Add(builder.Build(i));
-        Progress(i + 1, total);
+        var (oldChapters, oldDaily) = Quality.Read(args[1]);
+        var defs = Path.Combine(args[1], "Config", Output.DefinitionsFile);
+        Console.WriteLine(Quality.Report(oldChapters, oldDaily, lexicon, lexicon.Zipf, File.Exists(defs) ? File.ReadAllText(defs) : null));
+        return 0;
+    }
+
+    var builder = new LevelBuilder(lexicon, Seed);
+    if (args.Length == 1 && args[0] == "--supply")
+    {
+        Console.WriteLine(builder.Supply());
+        return 0;
+    }
+    var chapters = new List<IReadOnlyList<Level>>();
+    var history = new History();
+    var ordinal = 0;
+    var curve = new Curve(WorldNames.Chapters);
+    for (var k = 0; k < WorldNames.Chapters; k++)
+    {
+        var before = chapters.Count > 0 ? chapters[^1] : null;
+        var plan = curve.Next(k, before?.Average(l => l.Answers.Sum(a => a.Length)), before?.Average(l => l.Answers.Min(builder.Zipf)));
+        var (aimLetters, aimRarity) = (plan.Letters, plan.Rarity);
+        var chapter = new List<Level>();
+        double letters = 0, rarity = 0;
+        for (var j = 0; j < WorldNames.LevelsPerChapter; j++)
+        {
+            // Aim each level at what keeps the chapter's running means on the aim.
+            var needLetters = Math.Clamp(aimLetters * (j + 1) - letters, aimLetters - 5, aimLetters + 5);
+            double? needRarity = aimRarity is { } r ? Math.Clamp(r * (j + 1) - rarity, r - 0.6, r + 0.6) : null;
+            var level = builder.Build(ordinal++, plan, history, needLetters, needRarity);
+            letters += level.Answers.Sum(a => a.Length);
+            rarity += level.Answers.Min(builder.Zipf);
+            chapter.Add(level);
+        }
+        chapters.Add(chapter);
+        Progress(ordinal, WorldNames.Chapters * WorldNames.LevelsPerChapter);
     }
     Console.Error.WriteLine();
 
-    // The daily pool goes on with the same builder, so no daily puzzle repeats a world level's letters.
+    // The daily pool goes on with the same builder, so no daily puzzle shares or nests a world level's letters.
     var daily = new List<Level>(DailyCount);
-    for (var n = 0; n < DailyCount; n++) daily.Add(builder.Build(n, Band.Daily(n)));
+    var dailyHistory = new History();
+    for (var n = 0; n < DailyCount; n++)
+    {
+        // When one size runs out of fresh letter sets the other takes its turn.
+        var plan = Curve.Daily(n);
+        var other = plan == Curve.Daily6 ? Curve.Daily7 : Curve.Daily6;
+        daily.Add(builder.TryBuild(n, plan, dailyHistory, plan.Letters, null) ?? builder.Build(n, other, dailyHistory, other.Letters, null));
+    }
 
-    var faults = Rules.Check(levels, lexicon);
-    faults.AddRange(Rules.Check(daily, lexicon, l => Band.Daily(l.Ordinal), "daily"));
-    var worldKeys = levels.Select(l => Letters.Key(l.Word)).ToHashSet(StringComparer.Ordinal);
-    faults.AddRange(daily.Where(d => worldKeys.Contains(Letters.Key(d.Word))).Select(d => $"daily {d.Ordinal} ({d.Word}): same letter set as a world level"));
+    var world = chapters.SelectMany(c => c).ToList();
+    var faults = Rules.CheckWorld(chapters, builder.Zipf);
+    faults.AddRange(Rules.CheckDaily(daily, builder.Zipf));
+    faults.AddRange(Rules.CheckLetterSets(world.Select(l => ($"level {l.Ordinal}", l.Word)).Concat(daily.Select(d => ($"daily {d.Ordinal}", d.Word)))));
+    faults.AddRange(Quality.CheckWords(world, lexicon, "level"));
+    faults.AddRange(Quality.CheckWords(daily, lexicon, "daily"));
+
+    var definitions = Definitions.Build(world.Concat(daily), lexicon.WordNet, out var coverage);
+    var answersDefined = Definitions.Coverage(world.Concat(daily).SelectMany(l => l.Answers), definitions);
+    var answerSet = world.Concat(daily).SelectMany(l => l.Answers).ToHashSet();
+    var extrasDefined = Definitions.Coverage(world.Concat(daily).SelectMany(l => l.Extras).Where(w => !answerSet.Contains(w)), definitions);
+    if (answersDefined < 0.98) faults.Add($"only {answersDefined:P1} of the answers have a meaning");
+    if (extrasDefined < 0.90) faults.Add($"only {extrasDefined:P1} of the extra words have a meaning");
+
+    Console.WriteLine(Quality.Report(chapters, daily, lexicon, builder.Zipf, definitions));
     if (faults.Count > 0)
     {
         foreach (var f in faults.Take(50)) Console.Error.WriteLine("BAD LEVEL: " + f);
@@ -37,10 +88,8 @@ try
         return 1;
     }
 
-    var definitions = Definitions.Build(levels.Concat(daily), lexicon.WordNet, out var coverage);
-    Output.Write(Path.Combine(root, "assets"), levels, daily, definitions);
-    Console.WriteLine(Output.Summary(levels));
-    Console.WriteLine($"daily puzzles: {daily.Count}");
+    Output.Write(Path.Combine(root, "assets"), chapters, daily, definitions);
+    File.WriteAllText(Path.Combine(tool, Output.FrequencyFile), Output.Frequencies(world.Concat(daily), builder.Zipf), new UTF8Encoding(false));
     Console.WriteLine(coverage);
     return 0;
 }
@@ -53,7 +102,6 @@ catch (Exception e) when (e is InvalidOperationException or IOException or Inval
 static void Progress(int done, int total)
 {
     const int width = 40;
-    if (done % 10 != 0 && done != total) return;
     var filled = done * width / total;
     Console.Error.Write($"\r[{new string('#', filled)}{new string('-', width - filled)}] {done}/{total} levels");
 }

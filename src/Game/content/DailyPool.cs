@@ -73,7 +73,7 @@ public sealed class DailyPool
         return null;
     }
 
-    /// <summary>Record n, or null (with a log line) when it is missing or has no letters or answers.</summary>
+    /// <summary>Record n, or null (with a log line) when it is missing or breaks a level rule.</summary>
     public GameLevel? Load(int n)
     {
         var path = string.Format(CultureInfo.InvariantCulture, PathPattern, n);
@@ -86,9 +86,11 @@ public sealed class DailyPool
         record.word ??= "";
         record.answers ??= "";
         record.validWords ??= "";
-        if (record.word.Length < 2 || record.AnswerList().Count == 0 || !record.word.All(char.IsLetter))
+        // The same rules as a world level: a day's puzzle that can never be finished must not open.
+        var rule = record.word.Length < 2 ? "fewer than two tiles" : LevelRules.Broken(record);
+        if (rule != null)
         {
-            Log.Line($"Daily puzzle unusable (no letters or no answers): {path}");
+            Log.Line($"Daily puzzle unusable ({rule}): {path}");
             return null;
         }
         return record;

@@ -40,6 +40,15 @@ public static class ContrastTable
         yield return new("praise", Palette.PraiseText, Palette.PraiseOutline, TextMinimum);
     }
 
+    /// <summary>The high-contrast palette's letters on their tiles and cells.</summary>
+    public static IEnumerable<ContrastRow> HighContrast()
+    {
+        yield return new("high contrast: tile letter (the tile keeps its cream)", Play.UIHighContrast.Letter, Palette.Cream, TileMinimum);
+        yield return new("high contrast: selected tile letter", Play.UIHighContrast.SelectedLetter, Play.UIHighContrast.SelectedTile, TileMinimum);
+        yield return new("high contrast: hint letter", Play.UIHighContrast.HintLetter, Play.UIHighContrast.HintCell, TileMinimum);
+        yield return new("high contrast: found letter", Play.UIHighContrast.Letter, Play.UIHighContrast.FoundCell, TileMinimum);
+    }
+
     /// <summary>The rows for one theme's scenery: light text over the sky and the silhouettes, bare or under a cloud; the sun, lit windows and motes are too bright for bare text, so texts there need an outline or a plate.</summary>
     public static IEnumerable<ContrastRow> Scenery(ThemeLook look)
     {
@@ -49,7 +58,7 @@ public static class ContrastTable
     }
 
     /// <summary>Every row for one theme.</summary>
-    public static IEnumerable<ContrastRow> Rows(ThemeLook look) => Plates().Concat(Scenery(look));
+    public static IEnumerable<ContrastRow> Rows(ThemeLook look) => Plates().Concat(HighContrast()).Concat(Scenery(look));
 
     /// <summary>The lowest ratio over every theme look there is.</summary>
     public static ContrastRow Lowest() =>

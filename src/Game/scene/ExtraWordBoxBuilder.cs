@@ -1,29 +1,71 @@
+using WordWheel.Game.Play;
 using WordWheel.Game.Rewards;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
-/// <summary>The extra-word box ("ExtraWordBoxPanel"): banked words against the box of five and its reward.</summary>
+/// <summary>
+/// The extra-word box ("ExtraWordBoxPanel"): banked words against the box of five and its reward, and
+/// under them the extra words found in this level, each with its meaning a press away.
+/// </summary>
 public static class ExtraWordBoxBuilder
 {
+    const float W = 880, H = 1400;
+
     public static GameObject Build(Transform canvas, IRewardHost host)
     {
-        var panel = Ui.Popup(canvas, "ExtraWordBoxPanel", 880, 980, "Extra Words");
+        var panel = Ui.Popup(canvas, "ExtraWordBoxPanel", W, H, "Extra Words");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UIExtraWordBoxPanel>();
         c.Host = host;
         var t = root.Transform;
-        Ui.Image(t, "Glow", SpriteNames.Glow, 0, 210, 360, 360, Palette.Gold.WithAlpha(0.7f));
-        Ui.Image(t, "Book", SpriteNames.IconExtra, 0, 210, 200, 200);
-        RewardUi.Line(t, "Hint", "Every extra word you find goes\ninto the box. Five words open it!", 30, 44, 720, 150);
-        var (fill, text) = RewardUi.Bar(t, "Progress", 0, -95, 620, 84);
+        Ui.Image(t, "Glow", SpriteNames.Glow, 0, 490, 300, 300, Palette.Gold.WithAlpha(0.7f));
+        Ui.Image(t, "Book", SpriteNames.IconExtra, 0, 490, 170, 170);
+        RewardUi.Line(t, "Hint", "Every extra word you find goes\ninto the box. Five words open it!", 335, 44, 720, 130);
+        var (fill, text) = RewardUi.Bar(t, "Progress", 0, 220, 620, 84);
         c.ProgressImage = fill;
         c.ProgressText = text;
-        var (icon, amount) = RewardUi.Amount(t, "Reward", SpriteNames.Cash, 0, -215);
+        var (icon, amount) = RewardUi.Amount(t, "Reward", SpriteNames.Cash, 0, 105);
         c.CashImage = icon;
         c.CashText = amount;
-        c.GetBtn = Ui.Button(t, "GetBtn", "Collect", 0, -370, 460, 150, c.OnGetBtn).GameObject;
+        Meanings(panel, t);
+        c.GetBtn = Ui.Button(t, "GetBtn", "Collect", 0, -H / 2 + 100, 460, 150, c.OnGetBtn).GameObject;
         Ui.CloseButton(root, c.OnCloseBtn);
         return panel;
+    }
+
+    static void Meanings(GameObject panel, Transform t)
+    {
+        const float ListTop = 10, ListHeight = 2 * ExtraWordMeanings.ChipHeight + ExtraWordMeanings.ChipGap + 20;
+        var m = panel.AddComponent<ExtraWordMeanings>();
+        Ui.Image(t, "ListRule", SpriteNames.White, 0, ListTop + 40, ExtraWordMeanings.Width, 3, Palette.CreamShade);
+        Ui.Text(t, "ListTitle", "Found in this level", 0, ListTop, ExtraWordMeanings.Width, 60, 40, Palette.InkSoft);
+
+        // Two rows of words in sight; more scroll.
+        float viewTop = ListTop - 45;
+        var view = Ui.Rect(t, "ExtraList", 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight);
+        Ui.Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
+        view.AddComponent<RectMask2D>();
+        var content = Ui.Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, ExtraWordMeanings.Width, 0).RectTransform;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        m.Content = content;
+        m.EmptyText = Ui.Text(t, "ExtraListEmpty", ExtraWordMeanings.Empty, 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight, 40,
+            Palette.InkSoft, TextAlign.MiddleCenter, bold: false);
+
+        float cardY = viewTop - ListHeight - 20 - ExtraWordMeanings.CardHeight / 2;
+        m.PromptText = Ui.Text(t, "ExtraListPrompt", ExtraWordMeanings.Prompt, 0, cardY, ExtraWordMeanings.Width, 80, 38, Palette.Muted,
+            TextAlign.MiddleCenter, bold: false);
+        var card = Ui.Rect(t, "ExtraMeaningCard", 0, cardY, ExtraWordMeanings.Width, ExtraWordMeanings.CardHeight);
+        Ui.Image(card, SpriteNames.White, Palette.CreamShade.WithAlpha(0.45f));
+        m.Card = card;
+        m.WordText = Ui.Text(card.Transform, "Word", "", 0, ExtraWordMeanings.CardHeight / 2 - 18 - 32, ExtraWordMeanings.Width - 36, 64, 50, Palette.Ink);
+        m.WordText.BestFit = true;
+        m.MeaningText = Ui.Text(card.Transform, "Meaning", "", 0, -32, ExtraWordMeanings.Width - 36, ExtraWordMeanings.CardHeight - 64 - 36,
+            ExtraWordMeanings.MeaningSize, Palette.Ink, TextAlign.UpperCenter, bold: false);
+        card.SetActive(false);
     }
 }

@@ -34,8 +34,8 @@ public static class HelpBuilder
         var row = Ui.Rect(b, "Board", -240, 170, 320, 120).Transform;
         for (int i = 0; i < 3; i++)
         {
-            var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -100 + i * 100, 0, 92, 92);
-            Ui.Text(cell.GameObject, letters[i].ToString(), 56, Palette.CellLetter);
+            var cell = Ui.Image(row, "Cell" + i, SpriteNames.CellFilled, -90 + i * 90, 0, 84, 84);
+            Ui.Text(cell.GameObject, letters[i].ToString(), 52, Palette.CellLetter);
         }
         Line(b, "BoardText", "Each answer fills a row\nof the board. Find them\nall to finish the level.", 160, 170);
 

@@ -10,6 +10,8 @@ namespace WordWheel.Game.Scenes;
 public static class SelectLevelBuilder
 {
     public const float PageWidth = 1080, PageHeight = 1180;
+    /// <summary>A dot's pressable slot; the dot itself is 40 wide in its middle.</summary>
+    const float DotSlot = 56;
 
     public static GameObject Build(SceneRoot root)
     {
@@ -42,25 +44,38 @@ public static class SelectLevelBuilder
         pager.curve = x => 1f - (1f - x) * (1f - x);
         sel.ScrollPageTool = pager;
 
-        var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 600, 60);
+        var configs = Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs;
+        int themes = Math.Max(1, configs.Count);
+        // Many themes: the dots close up so the row still fits the screen's width.
+        var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 1000, 60);
         sel.ToggleGroup = dots.AddComponent<ToggleGroup>();
         var dotRow = dots.AddComponent<HorizontalLayoutGroup>();
-        dotRow.Spacing = 26;
+        dotRow.Spacing = Math.Clamp((1000f - themes * DotSlot) / Math.Max(1, themes - 1), 0f, 10f);
         dotRow.ChildAlignment = TextAlign.MiddleCenter;
-        int themes = Math.Max(1, Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count);
         for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
-        sel.ThemePage = Page(templates.Transform, ChapterItem(templates.Transform));
+        int chapters = Math.Max(1, configs.Count == 0 ? 1 : configs.Max(c => c.ChaptersList.Count));
+        var (cardHeight, spacing) = CardSize(chapters);
+        sel.ThemePage = Page(templates.Transform, ChapterItem(templates.Transform, cardHeight), spacing);
         return panel;
+    }
+
+    /// <summary>Cards as tall as five of them were, shorter when a theme has more chapters, so every card fits the page.</summary>
+    public static (float Height, float Spacing) CardSize(int chapters)
+    {
+        const float full = 200, gap = 30, least = 110;
+        if (chapters <= 5) return (full, gap);
+        float spacing = 18;
+        return (Math.Max(least, MathF.Floor((PageHeight - 20 - (chapters - 1) * spacing) / chapters)), spacing);
     }
 
     static void Dot(Transform parent, int i, UISelectLevelPanel sel)
     {
         var group = sel.ToggleGroup;
         // The dot is small; its hit area is the whole slot around it.
-        var go = Ui.Rect(parent, "Dot" + i, 0, 0, 56, 56);
+        var go = Ui.Rect(parent, "Dot" + i, 0, 0, DotSlot, DotSlot);
         Ui.Image(go, SpriteNames.White, Color.Clear, raycast: true);
         go = Ui.Rect(go.Transform, "Face", 0, 0, 40, 40);
         var off = Ui.Image(go, SpriteNames.DotOff, Color.White);
@@ -74,35 +89,35 @@ public static class SelectLevelBuilder
         toggle.OnValueChanged.AddListener(isOn => { if (isOn) sel.ShowPage(i); });
     }
 
-    static UIThemePage Page(Transform templates, UIChaptersItem item)
+    static UIThemePage Page(Transform templates, UIChaptersItem item, float spacing)
     {
         var go = Ui.Rect(templates, "ThemePage", 0, 0, PageWidth, PageHeight);
         var page = go.AddComponent<UIThemePage>();
         page.ChaptersItem = item;
         var list = Ui.Rect(go.Transform, "List", 0, 0, 900, PageHeight);
         var col = list.AddComponent<VerticalLayoutGroup>();
-        col.Spacing = 30;
+        col.Spacing = spacing;
         col.ChildAlignment = TextAlign.MiddleCenter;
         page.List = list.Transform;
         return page;
     }
 
-    /// <summary>A see-through button over a whole locked card or level, on top of its own controls.</summary>
-    public static Button LockedHit(Transform parent)
+    /// <summary>A see-through press catcher over a whole locked card or level, on top of its own controls.</summary>
+    public static LockedPress LockedHit(Transform parent)
     {
         var hit = Ui.Fill(parent, "LockedHit");
-        var image = Ui.Image(hit, SpriteNames.White, Color.Clear, raycast: true);
-        var button = hit.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Transition = SelectableTransition.None;
+        Ui.Image(hit, SpriteNames.White, Color.Clear, raycast: true);
+        var press = hit.AddComponent<LockedPress>();
         hit.SetActive(false);
-        return button;
+        return press;
     }
 
     /// <summary>A cream card: chapter name and progress on the left, a round Play button on the right.</summary>
-    static UIChaptersItem ChapterItem(Transform templates)
+    static UIChaptersItem ChapterItem(Transform templates, float height)
     {
-        var go = Ui.Rect(templates, "ChaptersItem", 0, 0, 900, 200);
+        // Laid out for a 200-high card; shorter cards scale their text and button with them.
+        float k = height / 200f;
+        var go = Ui.Rect(templates, "ChaptersItem", 0, 0, 900, height);
         var plate = Ui.Image(go, SpriteNames.Panel, Color.White, raycast: true);
         var card = go.AddComponent<Button>();
         card.TargetGraphic = plate;
@@ -111,13 +126,13 @@ public static class SelectLevelBuilder
         card.DisabledColor = new Color(0.7f, 0.68f, 0.8f, 1f);
         var item = go.AddComponent<UIChaptersItem>();
         var g = go.Transform;
-        item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30, 560, 80), "", 62, Palette.Ink, TextAlign.MiddleLeft);
+        item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30 * k, 560, 80 * k), "", 62 * MathF.Sqrt(k), Palette.Ink, TextAlign.MiddleLeft);
         item.Label.BestFit = true;
-        item.Progress = Ui.Text(Ui.Rect(g, "Progress", 0f, 0.5f, 60, -45, 400, 60), "", 46, Palette.InkSoft, TextAlign.MiddleLeft);
+        item.Progress = Ui.Text(Ui.Rect(g, "Progress", 0f, 0.5f, 60, -45 * k, 400, 60 * k), "", 46 * MathF.Sqrt(k), Palette.InkSoft, TextAlign.MiddleLeft);
         item.Progress.OutlineWidth = 2;
-        item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140, null, SpriteNames.BtnRound, 1f, 0.5f);
+        item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140 * k, null, SpriteNames.BtnRound, 1f, 0.5f);
         item.TagButton.Transition = SelectableTransition.ColorTint;
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58, 0, 104, 104), SpriteNames.IconLock, Color.White).GameObject;
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58 * k, 0, 104 * k, 104 * k), SpriteNames.IconLock, Color.White).GameObject;
         item.LockedHit = LockedHit(go.Transform);
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldText;

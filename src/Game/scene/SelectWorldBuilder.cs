@@ -6,13 +6,21 @@ using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
-/// <summary>The level grid: the chapter name on a ribbon and a 4 x 5 grid of level buttons with their letter rings.</summary>
+/// <summary>
+/// The level grid: the chapter name on a ribbon and a grid of level buttons with their letter rings,
+/// 4 x 5 for chapters of up to 20 levels, 5 x 6 with smaller buttons for chapters of up to 30.
+/// </summary>
 public static class SelectWorldBuilder
 {
-    const float Cell = 250;
+    public static (int Columns, int Rows, float Cell) GridSize(int levelsPerChapter) =>
+        levelsPerChapter <= 20 ? (4, 5, 250f) : (5, 6, 200f);
 
     public static GameObject Build(SceneRoot root)
     {
+        int most = 0;
+        foreach (var theme in Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs)
+            foreach (var chapter in theme.ChaptersList) most = Math.Max(most, chapter.ListNum);
+        var (columns, rows, Cell) = GridSize(most);
         var panel = Ui.Fill(root.Canvas, "SelectWorldPanel");
         var grid = panel.AddComponent<UISelectWorldPanel>();
         var t = panel.Transform;
@@ -21,12 +29,12 @@ public static class SelectWorldBuilder
 
         var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
         Ui.Backing(board.GameObject);
-        var content = Ui.Rect(board.Transform, "Content", 0, 0, 4 * Cell, 5 * Cell);
+        var content = Ui.Rect(board.Transform, "Content", 0, 0, columns * Cell, rows * Cell);
         content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
         var layout = content.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(Cell, Cell);
         layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = 4;
+        layout.ConstraintCount = columns;
         layout.ChildAlignment = TextAlign.MiddleCenter;
         grid.Content = content.Transform;
 
@@ -40,7 +48,7 @@ public static class SelectWorldBuilder
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
-        grid.LevelItem = LevelItem(templates.Transform);
+        grid.LevelItem = LevelItem(templates.Transform, Cell);
         return panel;
     }
 
@@ -53,38 +61,40 @@ public static class SelectWorldBuilder
         return label;
     }
 
-    static UILevelItem LevelItem(Transform templates)
+    static UILevelItem LevelItem(Transform templates, float Cell)
     {
+        // Drawn for a 250 cell; smaller cells shrink everything alike.
+        float k = Cell / 250f;
         var go = Ui.Rect(templates, "LevelItem", 0, 0, Cell, Cell);
         var item = go.AddComponent<UILevelItem>();
         var g = go.Transform;
-        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 204, 204), SpriteNames.WheelPlate, Color.White, raycast: true);
+        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 204 * k, 204 * k), SpriteNames.WheelPlate, Color.White, raycast: true);
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = plate;
         toggle.Transition = SelectableTransition.ColorTint;
-        var current = Ui.Image(Ui.Rect(g, "Current", 0, 0, 250, 250), SpriteNames.Glow, Palette.Gold);
+        var current = Ui.Image(Ui.Rect(g, "Current", 0, 0, 250 * k, 250 * k), SpriteNames.Glow, Palette.Gold);
         current.Transform.SetSiblingIndex(0);
         item.CurrentMark = current.GameObject;
 
-        item.Label = Ui.Text(Ui.Rect(g, "Label", 0, 0, 130, 110), "", 76, Palette.Ink);
+        item.Label = Ui.Text(Ui.Rect(g, "Label", 0, 0, 130 * k, 110 * k), "", 76 * k, Palette.Ink);
         item.Label.OutlineWidth = 3;
         item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
-        item.radius = 80;
-        item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream);
-        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f));
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76, 76), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
+        item.radius = 80 * k;
+        item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream, k);
+        item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f), k);
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76 * k, 76 * k), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
         // A finished level: a mint badge with a check on the ring's upper right.
-        var done = Ui.Image(Ui.Rect(g, "Done", 72, 72, 72, 72), SpriteNames.DotOn, Palette.MintDeep);
-        Ui.Image(Ui.Rect(done.Transform, "Check", 0, 0, 48, 48), SpriteNames.IconCheck, Color.White);
+        var done = Ui.Image(Ui.Rect(g, "Done", 72 * k, 72 * k, 72 * k, 72 * k), SpriteNames.DotOn, Palette.MintDeep);
+        Ui.Image(Ui.Rect(done.Transform, "Check", 0, 0, 48 * k, 48 * k), SpriteNames.IconCheck, Color.White);
         done.GameObject.SetActive(false);
         item.DoneMark = done.GameObject;
         item.LockedHit = SelectLevelBuilder.LockedHit(g);
         return item;
     }
 
-    static Text Letter(Transform parent, string name, Color color, Color outline)
+    static Text Letter(Transform parent, string name, Color color, Color outline, float k)
     {
-        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50, 50), "A", 34, color);
+        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50 * k, 50 * k), "A", 34 * k, color);
         t.OutlineColor = outline;
         t.OutlineWidth = 3;
         return t;

@@ -100,7 +100,7 @@ public static class ThemeSceneryBuilder
         Ui.Image(go, sprite, color);
     }
 
-    // A silhouette standing on the bottom edge, full width, at its drawn height.
+    // A silhouette standing on the bottom edge at its drawn height, its copies side by side across the width.
     static void Ground(Transform parent, string name, string sprite, Color color)
     {
         var go = new GameObject(name, parent, rect: true);
@@ -108,8 +108,13 @@ public static class ThemeSceneryBuilder
         rt.AnchorMin = new Vector2(0f, 0f);
         rt.AnchorMax = new Vector2(1f, 0f);
         rt.Pivot = new Vector2(0.5f, 0f);
-        var img = Ui.Image(go, sprite, color);
-        rt.SizeDelta = new Vector2(0f, img.Sprite?.Height ?? 400);
+        var art = Ui.Sprite(sprite);
+        rt.SizeDelta = new Vector2(0f, art?.Height ?? 400);
         rt.AnchoredPosition = Vector2.Zero;
+        var strip = go.AddComponent<SilhouetteStrip>();
+        strip.Sprite = sprite;
+        strip.Tint = color;
+        strip.DrawnWidth = art?.Width ?? 1080;
+        strip.Relay();
     }
 }

@@ -10,7 +10,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words", "contrast", "focus"];
 
     /// <param name="screen">A name of <see cref="Screens"/>, optionally with "@N" to open theme N's first chapter (select, world, game).</param>
     public static bool Go(UIManager m, string screen)
@@ -64,6 +64,25 @@ public static class DevStart
                 d.FormatChosenWord();
                 m.ShowGamePanel();
                 return true;
+            case "contrast":
+                // High contrast and large text (kept in this data folder), one answer found and one hint shown.
+                d.IsHighContrast = true;
+                d.TextSize = eTextSize.Large;
+                UIDisplayOptions.Instance?.Apply();
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                d.WriteLevelFoundAnswer(d.ChosenThemeIndex, d.ChosenChapterIndex, d.ChosenLevelIndex, [d.Answers[0]]);
+                m.ShowGamePanel();
+                m.StartLongRoutine(HintOnceReady());
+                return true;
+            case "focus":
+                // The settings with the keyboard focus ring on a switch, as after a few presses of Tab.
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.ShowSettingPanel();
+                m.StartLongRoutine(FocusOnceOpen(m));
+                return true;
             case "stats": m.ShowStatsPanel(); return true;
             case "words":
                 d.ChosenLevelIndex = 1;
@@ -104,5 +123,18 @@ public static class DevStart
         for (int i = 0; i < 300 && Play.UIGamePanel.Instance is not { IsBoardReady: true }; i++) yield return null;
         for (int i = 0; i < frames; i++) yield return null;
         press();
+    }
+
+    static IEnumerator<object?> HintOnceReady()
+    {
+        yield return new WaitForSeconds(1.5f);
+        Play.UIGamePanel.Instance?.ToRemindBtn();
+    }
+
+    static IEnumerator<object?> FocusOnceOpen(UIManager m)
+    {
+        yield return new WaitForSeconds(0.8f);
+        var target = m.SettingPanel.Transform.FindDeep("HighContrastBtn")?.GameObject.GetComponent<Platform.UI.Selectable>();
+        if (target != null) m.Scene.Events.Focus.Focus(target);
     }
 }

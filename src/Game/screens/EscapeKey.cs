@@ -40,7 +40,12 @@ public sealed class EscapeKey : Component
             (m.RecoverPanel, () => m.RecoverPanel.GetComponent<UIRecoverPanel>()?.OnCloseBtn()),
             (m.GiftPanel, () => m.GiftPanel.GetComponent<UIGiftPanel>()?.OnCloseBtn()),
             (m.StepBoxPanel, () => m.StepBoxPanel.GetComponent<UIStepBoxPanel>()?.OnCloseBtn()),
-            (m.ExtraWordBoxPanel, () => m.ExtraWordBoxPanel.GetComponent<UIExtraWordBoxPanel>()?.OnCloseBtn()),
+            (m.ExtraWordBoxPanel, () =>
+            {
+                // A word's meaning card closes before the box does.
+                if (m.ExtraWordBoxPanel.GetComponent<Play.ExtraWordMeanings>() is { IsShown: true } meanings) meanings.Hide();
+                else m.ExtraWordBoxPanel.GetComponent<UIExtraWordBoxPanel>()?.OnCloseBtn();
+            }),
             // The level-up panel's only way out is collecting its reward.
             (m.UpgradePanel, () => m.UpgradePanel.GetComponent<UIUpgradePanel>()?.OnGetBtn()),
             (m.PraisePanel, () => m.PraisePanel.GetComponent<PraisePanel>()?.OnNoBtn()),

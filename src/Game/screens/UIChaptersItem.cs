@@ -20,7 +20,7 @@ public sealed class UIChaptersItem : Component
     /// <summary>Shown on a locked chapter only.</summary>
     public GameObject? LockIcon;
     /// <summary>Catches presses on a locked card (its own buttons are off then) to say what opens it.</summary>
-    public Button? LockedHit;
+    public LockedPress? LockedHit;
 
     public bool IsOpen { get; private set; }
 
@@ -29,7 +29,7 @@ public sealed class UIChaptersItem : Component
     {
         GetComponent<Button>()?.OnClick.AddListener(OnPlayBtn);
         TagButton.OnClick.AddListener(OnPlayBtn);
-        LockedHit?.OnClick.AddListener(OnLockedPress);
+        if (LockedHit != null) LockedHit.OnPress = OnLockedPress;
     }
 
     protected override void Start()

@@ -37,7 +37,7 @@ public sealed class UILandscapeLayout : Component
     public RectTransform? Pages;
 
     readonly Dictionary<RectTransform, Placement> portrait = new();
-    int gridColumns;
+    int gridColumns, gridRows;
     Vector2 lastSize = new(-1);
     bool lastLandscape;
     int rereadWheel;
@@ -65,7 +65,11 @@ public sealed class UILandscapeLayout : Component
     {
         foreach (var rt in new[] { Board, Bottom, Compliment, GridBoard, Grid?.RectTransform, Pages })
             if (rt != null) portrait[rt] = Placement.Of(rt);
-        if (Grid != null) gridColumns = Grid.ConstraintCount;
+        if (Grid != null)
+        {
+            gridColumns = Grid.ConstraintCount;
+            gridRows = Math.Max(1, (int)MathF.Round(Grid.RectTransform.SizeDelta.Y / Math.Max(1f, Grid.CellSize.Y)));
+        }
         Update();
     }
 
@@ -118,8 +122,8 @@ public sealed class UILandscapeLayout : Component
             var content = Grid.RectTransform;
             if (IsLandscape)
             {
-                // Five across, four down: the twenty levels of a chapter read in wide rows.
-                int rows = 4, cols = 5;
+                // The portrait grid turned on its side: four across and five down become five across and four down.
+                int rows = gridColumns, cols = gridRows;
                 Grid.ConstraintCount = cols;
                 var cell = Grid.CellSize;
                 content.SizeDelta = new Vector2(cols * cell.X, rows * cell.Y);

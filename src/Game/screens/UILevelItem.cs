@@ -27,13 +27,13 @@ public sealed class UILevelItem : Component
     /// <summary>The check on a finished level.</summary>
     public GameObject? DoneMark;
     /// <summary>Catches presses on a locked level (its toggle is off then) to say what opens it.</summary>
-    public Button? LockedHit;
+    public LockedPress? LockedHit;
     public bool IsFinished;
 
     protected override void Awake()
     {
         GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
-        LockedHit?.OnClick.AddListener(OnLockedPress);
+        if (LockedHit != null) LockedHit.OnPress = OnLockedPress;
     }
 
     protected override void Start()

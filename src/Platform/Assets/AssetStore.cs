@@ -1,6 +1,7 @@
 using System.Text.Json;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Platform.Assets;
 
@@ -55,19 +56,21 @@ public sealed class AssetStore
         return full;
     }
 
+    /// <summary>Far above any text asset; a level file swapped for /dev/zero must not fill the memory.</summary>
+    public const int MaxTextBytes = 16 << 20;
+
+    /// <summary>The text of an asset file; null and a log line when it is missing, not a regular file (a FIFO would hang) or too large.</summary>
     public string? LoadText(string pathWithExtension)
     {
         var full = FullPath(pathWithExtension);
-        try
+        if (full == null)
         {
-            if (full != null && File.Exists(full)) return File.ReadAllText(full);
-        }
-        catch (Exception e)
-        {
-            Log.Line($"Asset unreadable: {pathWithExtension}: {e.Message}");
+            Log.Line($"Asset missing: {pathWithExtension}");
             return null;
         }
-        Log.Line($"Asset missing: {pathWithExtension}");
+        var text = FileKinds.ReadSmallText(full, MaxTextBytes, out var why);
+        if (text != null) return text;
+        Log.Line(why == "missing" ? $"Asset missing: {pathWithExtension}" : $"Asset unreadable ({why}): {pathWithExtension}");
         return null;
     }
 
@@ -100,9 +103,9 @@ public sealed class AssetStore
         {
             var border = System.Numerics.Vector4.Zero;
             var bpath = FullPath(path + ".border");
-            if (bpath != null && File.Exists(bpath))
+            if (bpath != null && FileKinds.ReadSmallText(bpath, 4096, out _) is { } borderText)
             {
-                var parts = File.ReadAllText(bpath).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                var parts = borderText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length == 4 && parts.All(p => float.TryParse(p, System.Globalization.CultureInfo.InvariantCulture, out _)))
                 {
                     var f = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();

@@ -8,8 +8,10 @@ public static class PngInfo
         width = height = 0;
         try
         {
+            // Only a regular file: opening a FIFO would block the start.
+            if (Storage.FileKinds.RegularFile(file, out _) is not { } regular) return false;
             Span<byte> head = stackalloc byte[24];
-            using var fs = File.OpenRead(file);
+            using var fs = File.OpenRead(regular);
             if (fs.Read(head) != 24) return false;
             if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return false;
             width = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];

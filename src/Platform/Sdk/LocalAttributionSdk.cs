@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Platform.Sdk;
 
@@ -80,6 +81,9 @@ public sealed class LocalAttributionSdk : IAttributionSdk
                 w.WriteEndObject();
             }
             buffer.WriteByte((byte)'\n');
+            // Only a plain file (or none yet): a FIFO would block the game until someone reads it.
+            if (FileKinds.Of(OutboxPath) != FileKind.Missing && FileKinds.RegularFile(OutboxPath, out var why) == null)
+                throw new IOException($"the outbox is {why}");
             var dir = Path.GetDirectoryName(OutboxPath);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             using var file = new FileStream(OutboxPath, FileMode.Append, FileAccess.Write, FileShare.Read);
@@ -90,7 +94,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
         {
             if (warnedUnwritable) return;
             warnedUnwritable = true;
-            Log.Line($"Attribution: outbox not writable ({ex.GetType().Name}); events are lost until it is");
+            Log.Line($"Attribution: outbox not writable ({ex.GetType().Name}: {ex.Message}); events are lost until it is");
         }
     }
 

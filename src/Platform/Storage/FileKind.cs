@@ -64,6 +64,42 @@ public static class FileKinds
     /// </summary>
     public static string? ReadSmallText(string path, int maxBytes, out string reason)
     {
+        var target = RegularFile(path, out reason);
+        if (target == null) return null;
+        try
+        {
+            using var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > maxBytes) { reason = $"larger than {maxBytes} bytes"; return null; }
+            // Sized by the file, which may still grow while it is read: never take more than the cap.
+            var buffer = new byte[(int)Math.Min(stream.Length, maxBytes) + 1];
+            int total = 0;
+            while (true)
+            {
+                if (total == buffer.Length)
+                {
+                    if (buffer.Length > maxBytes) break;
+                    Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, maxBytes + 1L));
+                }
+                int n = stream.Read(buffer, total, buffer.Length - total);
+                if (n <= 0) break;
+                total += n;
+            }
+            if (total > maxBytes) { reason = $"larger than {maxBytes} bytes"; return null; }
+            return new System.Text.UTF8Encoding(false).GetString(buffer, 0, total).TrimStart('\uFEFF');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The path of the regular file at <paramref name="path"/> (a link followed once); null with the
+    /// reason when it is missing or something that must not be opened (a FIFO would block, a device never ends).
+    /// </summary>
+    public static string? RegularFile(string path, out string reason)
+    {
         reason = "";
         var target = path;
         var kind = Of(path);
@@ -86,24 +122,8 @@ public static class FileKinds
         {
             case FileKind.Missing: reason = "missing"; return null;
             case FileKind.Directory: reason = "a folder, not a file"; return null;
-            case FileKind.Regular: break;
+            case FileKind.Regular: return target;
             default: reason = "not a regular file"; return null;
-        }
-        try
-        {
-            using var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (stream.Length > maxBytes) { reason = $"larger than {maxBytes} bytes"; return null; }
-            // The file may grow while it is read: never take more than the cap.
-            var buffer = new byte[maxBytes + 1];
-            int total = 0, n;
-            while (total < buffer.Length && (n = stream.Read(buffer, total, buffer.Length - total)) > 0) total += n;
-            if (total > maxBytes) { reason = $"larger than {maxBytes} bytes"; return null; }
-            return new System.Text.UTF8Encoding(false).GetString(buffer, 0, total).TrimStart('\uFEFF');
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return null;
         }
     }
 }

@@ -21,18 +21,21 @@ public sealed class ShippedWorldTests : IDisposable
     }
 
     [Fact]
-    public void The_world_has_six_themes_of_five_chapters_of_twenty_named_levels()
+    public void The_world_has_ten_themes_of_six_or_seven_chapters_of_thirty_named_levels()
     {
         var root = UIGameDataConfig.GetInstance().GetDataConfig();
         Assert.False(UIGameDataConfig.GetInstance().RootMissing);
-        Assert.True(root.Configs.Count >= 6);
+        Assert.Equal(10, root.Configs.Count);
         Assert.All(root.Configs, t =>
         {
             Assert.False(string.IsNullOrWhiteSpace(t.ThemeName));
-            Assert.Equal(5, t.ChaptersList.Count);
+            Assert.InRange(t.ChaptersList.Count, 6, 7);
             Assert.All(t.ChaptersList, c => Assert.False(string.IsNullOrWhiteSpace(c.ChaptersName)));
-            Assert.All(t.ChaptersList, c => Assert.Equal(20, c.ListNum));
+            Assert.All(t.ChaptersList, c => Assert.Equal(30, c.ListNum));
         });
+        Assert.True(root.LevelCount() >= 2000);
+        var names = root.Configs.Select(t => t.ThemeName).Concat(root.Configs.SelectMany(t => t.ChaptersList.Select(c => c.ChaptersName))).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Equal("Level/World_{0}/SubWorld_{1}/Level_{2}", root.LevelPath);
         Assert.All(new[] { root.GridHor, root.GridItem, root.PanItem }, n => Assert.False(string.IsNullOrEmpty(n)));
     }
@@ -75,7 +78,7 @@ public sealed class ShippedWorldTests : IDisposable
                     if (ordinal < 20 && (tiles.Length > 4 || answers.Count > 3)) faults.Add($"{where}: too hard for an opening level");
                 }
         Assert.Empty(faults);
-        Assert.True(ordinal >= 600);
+        Assert.True(ordinal >= 2000);
         Assert.All(tileCounts.TakeLast(60), n => Assert.InRange(n, 6, 7));
         // Tiles never drop as the game goes on.
         Assert.Equal(tileCounts.Order(), tileCounts);
@@ -120,6 +123,81 @@ public sealed class ShippedWorldTests : IDisposable
             Assert.DoesNotContain('\n', meaning);
             Assert.Equal(lemma, defs.LemmaOf(word));
         }
+    }
+
+    [Fact]
+    public void Nearly_every_shipped_word_has_a_meaning()
+    {
+        var config = UIGameDataConfig.GetInstance();
+        var root = config.GetDataConfig();
+        var levels = new List<GameLevel>();
+        for (var t = 0; t < root.Configs.Count; t++)
+            for (var c = 0; c < root.Configs[t].ChaptersList.Count; c++)
+                for (var l = 0; l < root.Configs[t].ChaptersList[c].ListNum; l++)
+                    levels.Add(config.GetLevelConfig(t, c, l)!);
+        for (var n = 0; AssetStore.Current.LoadRecord<GameLevel>($"Level/Daily/Level_{n}") is { } daily; n++) levels.Add(daily);
+
+        var answers = levels.SelectMany(l => l.AnswerList()).ToHashSet();
+        var extras = levels.SelectMany(l => l.ValidWordList()).Where(w => !answers.Contains(w)).ToHashSet();
+        var defs = config.Definitions;
+        var answersMissing = answers.Where(w => !defs.TryGet(w, out _)).ToList();
+        var extrasMissing = extras.Where(w => !defs.TryGet(w, out _)).ToList();
+        Assert.True(answersMissing.Count <= answers.Count * 0.02, $"{answersMissing.Count} of {answers.Count} answers have no meaning: {string.Join(", ", answersMissing.Take(40))}");
+        Assert.True(extrasMissing.Count <= extras.Count * 0.10, $"{extrasMissing.Count} of {extras.Count} extra words have no meaning: {string.Join(", ", extrasMissing.Take(40))}");
+        Assert.True(defs.TryGet("Year", out var year) && year.Length is > 5 and < 200 && !year.Contains('\n'));
+    }
+
+    [Fact]
+    public void The_generator_rules_hold_over_the_shipped_files()
+    {
+        var config = UIGameDataConfig.GetInstance();
+        var root = config.GetDataConfig();
+        var chapters = new List<IReadOnlyList<LevelGen.Level>>();
+        var ordinal = 0;
+        for (var t = 0; t < root.Configs.Count; t++)
+            for (var c = 0; c < root.Configs[t].ChaptersList.Count; c++)
+            {
+                var chapter = new List<LevelGen.Level>();
+                for (var l = 0; l < root.Configs[t].ChaptersList[c].ListNum; l++)
+                    chapter.Add(ToLevel(config.GetLevelConfig(t, c, l)!, ordinal++));
+                chapters.Add(chapter);
+            }
+        var daily = new List<LevelGen.Level>();
+        for (var n = 0; AssetStore.Current.LoadRecord<GameLevel>($"Level/Daily/Level_{n}") is { } d; n++) daily.Add(ToLevel(d, n));
+
+        // Each answer's spoken frequency, as the generator wrote it beside its code.
+        var zipf = new Dictionary<string, double>();
+        foreach (var line in File.ReadLines(Path.Combine(RepoRoot(), "tools", "LevelGen", "AnswerZipf.tsv")).Where(l => l.Length > 0 && l[0] != '#'))
+        {
+            var f = line.Split('\t');
+            zipf[f[0]] = double.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var world = chapters.SelectMany(c => c).ToList();
+        Assert.All(world.Concat(daily).SelectMany(l => l.Answers), a => Assert.True(zipf.ContainsKey(a), a));
+
+        var faults = LevelGen.Rules.CheckWorld(chapters, w => zipf.GetValueOrDefault(w));
+        faults.AddRange(LevelGen.Rules.CheckDaily(daily, w => zipf.GetValueOrDefault(w)));
+        faults.AddRange(LevelGen.Rules.CheckLetterSets(world.Select(l => ($"level {l.Ordinal}", l.Word)).Concat(daily.Select(d => ($"daily {d.Ordinal}", d.Word)))));
+        Assert.Empty(faults);
+
+        // The rules see what they claim to: a copy with a repeated answer run, a flat chapter and an s-pair fails.
+        var broken = chapters.Select(c => (IReadOnlyList<LevelGen.Level>)c.ToList()).ToList();
+        var first = broken[0][0];
+        broken[1] = broken[0].Select((l, i) => l with { Ordinal = l.Ordinal + broken[0].Count }).ToList();
+        var bad = LevelGen.Rules.CheckWorld(broken, w => zipf.GetValueOrDefault(w));
+        Assert.Contains(bad, f => f.Contains("rise by only"));
+        Assert.Contains(bad, f => f.Contains("new to the last 100 levels"));
+        var sPair = LevelGen.Rules.CheckNesting(new[] { first, first with { Ordinal = 1, Word = first.Word + "s" } }, "level");
+        Assert.Contains(sPair, f => f.Contains("plus an s"));
+    }
+
+    static LevelGen.Level ToLevel(GameLevel g, int ordinal) => new(ordinal, g.word, g.AnswerList(), g.ValidWordList());
+
+    static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "WordWheel.slnx"))) return d.FullName;
+        throw new InvalidOperationException("not inside the repository");
     }
 
     static string Key(string word) => new(word.ToLowerInvariant().OrderBy(ch => ch).ToArray());

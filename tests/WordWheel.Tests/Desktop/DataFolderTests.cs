@@ -39,7 +39,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("this copy exits", File.ReadAllText(Path.Combine(dir, "wordwheel.log")));
     }
 
-    static (int Code, string Errors) Run(string[] args, Dictionary<string, string> env)
+    [NeedsDisplayFact]
+    public void A_log_and_an_outbox_that_are_FIFOs_do_not_hang_the_game()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        foreach (var name in new[] { "wordwheel.log", "attribution-outbox.jsonl" })
+            using (var mk = Process.Start("mkfifo", Path.Combine(dir, name))) mk.WaitForExit();
+        var (code, errors) = Run(["--data-dir", dir, "--frames", "30"], new() { ["WORDWHEEL_ADSOFF"] = "1" }, display: true);
+        Assert.Equal(0, code);
+        Assert.Contains("Log file is not a regular file, logging to the console only", errors);
+        Assert.Contains("Attribution: outbox not writable", errors);
+        Assert.Equal(FileKind.Other, FileKinds.Of(Path.Combine(dir, "wordwheel.log")));
+    }
+
+    static (int Code, string Errors) Run(string[] args, Dictionary<string, string> env, bool display = false)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "WordWheel.dll");
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -50,8 +63,11 @@ public sealed class DataFolderTests : IDisposable
         };
         psi.ArgumentList.Add(exe);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment.Remove("DISPLAY");
-        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (!display)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.Environment.Remove("WORDWHEEL_DATADIR");
         foreach (var (k, v) in env) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;

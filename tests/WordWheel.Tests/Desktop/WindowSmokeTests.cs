@@ -66,7 +66,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", run.Errors);
     }
 
-    static (int Code, string Errors) Run(string[] args, bool withoutDisplay = false)
+    internal static (int Code, string Errors) Run(string[] args, bool withoutDisplay = false)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "WordWheel.dll");
         Assert.True(File.Exists(exe), $"WordWheel.dll not found beside the tests: {exe}");

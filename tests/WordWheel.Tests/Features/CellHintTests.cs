@@ -15,8 +15,8 @@ public sealed class CellHintTests : IDisposable
     public CellHintTests()
     {
         game.Data.Gold = 20000;
-        // meta: MET, MEAT, TEAM.
-        game.OpenLevel(0, 0, 1);
+        // eahr: EAR, HARE, HEAR.
+        game.OpenLevel(0, 6, 19);
     }
 
     public void Dispose() => game.Dispose();
@@ -48,19 +48,19 @@ public sealed class CellHintTests : IDisposable
         Assert.True(Picker.IsPicking);
         Assert.True(game.IsActive("CellHintBanner"));
         // The wheel takes no word while picking.
-        game.DragWord("MET");
+        game.DragWord("EAR");
         Assert.Equal("___", game.Board()[0]);
 
         PressCell(1, 2);
-        Assert.Equal(new[] { "___", "__A_", "____" }, game.Board());
+        Assert.Equal(new[] { "___", "__R_", "____" }, game.Board());
         Assert.Equal(15000, game.Data.Gold);
         Assert.Equal(1, game.Data.Stats.CellHintsUsed);
         Assert.False(Picker.IsPicking);
         Assert.False(game.IsActive("CellHintBanner"));
         // Spelling works again, and the bought cell stays once its word is found.
-        game.DragWord("MEAT");
+        game.DragWord("HARE");
         game.StepSeconds(1.5f);
-        Assert.Equal("MEAT", game.Board()[1]);
+        Assert.Equal("HARE", game.Board()[1]);
     }
 
     [Theory]
@@ -86,14 +86,14 @@ public sealed class CellHintTests : IDisposable
     public void A_shown_cell_is_refused_for_free_and_picking_goes_on()
     {
         game.Click("Remind");
-        Assert.Equal("M__", game.Board()[0]);
+        Assert.Equal("E__", game.Board()[0]);
         game.Click("CellHintBtn");
         PressCell(0, 0);
         Assert.Equal("That letter is already shown", Toast);
         Assert.Equal(20000, game.Data.Gold);
         Assert.True(Picker.IsPicking);
         PressCell(0, 1);
-        Assert.Equal("ME_", game.Board()[0]);
+        Assert.Equal("EA_", game.Board()[0]);
         Assert.Equal(15000, game.Data.Gold);
     }
 
@@ -121,17 +121,17 @@ public sealed class CellHintTests : IDisposable
         game.PressKey(Key.Down);
         Assert.Equal((1, 2), Picker.Cursor);
         game.PressKey(Key.Enter);
-        Assert.Equal(new[] { "M__", "__A_", "____" }, game.Board());
+        Assert.Equal(new[] { "E__", "__R_", "____" }, game.Board());
         Assert.Equal(15000, game.Data.Gold);
     }
 
     [Fact]
     public void Buying_the_last_hidden_cell_of_the_board_finishes_the_level()
     {
-        game.DragWord("MET");
+        game.DragWord("EAR");
         game.StepSeconds(1.2f);
         if (game.Manager.UpgradePanel.ActiveSelf) game.Manager.HideUpgradePanel();
-        game.DragWord("TEAM");
+        game.DragWord("HEAR");
         game.StepSeconds(1.5f);
         if (game.Manager.UpgradePanel.ActiveSelf) game.Manager.HideUpgradePanel();
         game.StepSeconds(0.5f);
@@ -143,7 +143,7 @@ public sealed class CellHintTests : IDisposable
             PressCell(1, c);
         }
         game.StepSeconds(1.5f);
-        Assert.Equal(new[] { "MET", "MEAT", "TEAM" }, game.Board());
+        Assert.Equal(new[] { "EAR", "HARE", "HEAR" }, game.Board());
         Assert.True(game.Panel.IsBoardCompleted);
         Assert.Equal(1000000 - 4 * 5000, game.Data.Gold);
     }

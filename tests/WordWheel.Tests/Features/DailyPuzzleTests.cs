@@ -237,6 +237,23 @@ public sealed class DailyPuzzleTests : IDisposable
         Assert.Contains(game.LogLines, l => l.Contains("Daily pool is empty"));
     }
 
+    [Fact]
+    public void A_daily_record_that_could_never_be_finished_is_passed_over_with_its_rule()
+    {
+        using var dir = new TempPool(
+            ("abcdef", "cab|dog", ""), ("ABCDEF", "Cab|fed", ""), (new string('e', 1500), "eee", ""),
+            ("mnopqr", "romp|prom|romp", ""), ("mnopqr", "romp", "pro m"), ("ghijkl", "jig", ""));
+        var pool = new DailyPool(dir.Assets);
+        for (int d = 0; d < 12; d++)
+        {
+            var record = pool.For(new DateOnly(2026, 5, 1).AddDays(d), out int index);
+            Assert.Equal(5, index);
+            Assert.Equal("ghijkl", record!.word);
+        }
+        foreach (var rule in new[] { "\"dog\" cannot be spelled", "\"Cab\" is not all lower-case", "1500 tiles", "\"romp\" appears twice", "\"pro m\" is not all lower-case" })
+            Assert.Contains(game.LogLines, l => l.StartsWith("Daily puzzle unusable") && l.Contains(rule));
+    }
+
     [Theory]
     [InlineData("2026-12-20,junk,2026-12-21", "2026-12-21", 2)]
     [InlineData("", "not a date", 0)]

@@ -4,15 +4,34 @@ using WordWheel.Game.Play;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
+using WordWheel.Tests.Screens;
 
 namespace WordWheel.Tests.Features;
 
 /// <summary>Word meanings through the real scene: the card on the board, its place, and what hides it.</summary>
 public sealed class DefinitionTests : IDisposable
 {
-    readonly GameHarness game = new();
+    // Levels and meanings of our own, so the shipped content can change under the tests; "what" and "aye"
+    // have no meaning here.
+    readonly TinyWorld world = new TinyWorld(
+            ("yaer", "are|era|year", "aye|ear|ray|rye|yea"),
+            ("meta", "met|meat|team", "ate|eat|eta|mat|tam|tea|mate|tame"),
+            ("aemn", "man|men|name", "amen|mane|mean"),
+            ("athw", "hat|what", "haw|thaw"))
+        .Define(
+            "are\t>be", "be\thave the quality of being", "ear\tthe sense organ for hearing and equilibrium",
+            "era\ta period marked by distinctive character", "year\ta period of time containing 365 (or 366) days",
+            "met\t>meet", "meet\tcome together", "meat\tthe flesh of animals used as food",
+            "team\ta cooperative unit (especially in sports)", "hat\theaddress that protects the head from bad weather");
+    readonly GameHarness game;
 
-    public void Dispose() => game.Dispose();
+    public DefinitionTests() => game = new GameHarness(assets: world.Assets);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     DefinitionCard Card => game.Scene.FindAll<DefinitionCard>()[0];
 
@@ -143,5 +162,63 @@ public sealed class DefinitionTests : IDisposable
         game.Click("WordsBtn");
         Assert.True(game.Click("WordsBackBtn"));
         Assert.False(page.IsOpen);
+    }
+
+    [Fact]
+    public void The_extra_word_box_lists_the_extras_found_here_and_a_press_shows_each_meaning()
+    {
+        // yaer: AYE has no definition, EAR has one; ARE is an answer and stays off the list.
+        game.OpenLevel(0, 0, 0);
+        Find("AYE", "EAR", "ARE");
+        Assert.True(game.Click("ExtraWordBtn"));
+        game.StepSeconds(0.5f);
+        var list = game.Manager.ExtraWordBoxPanel.GetComponent<ExtraWordMeanings>()!;
+        Assert.Equal(new[] { "AYE", "EAR" }, list.Words);
+        Assert.True(game.IsActive("ExtraListPrompt"));
+        Assert.False(list.IsShown);
+
+        Assert.True(game.Click("Extra1"));
+        Assert.Equal(("EAR", WordMeaning.Of("ear")), (list.WordText.Value, list.MeaningText.Value.Replace('\n', ' ')));
+        Assert.NotEqual(WordMeaning.None, WordMeaning.Of("ear"));
+        Assert.False(game.IsActive("ExtraListPrompt"));
+        Assert.True(game.Click("Extra0"));
+        Assert.Equal(("AYE", WordMeaning.None), (list.WordText.Value, list.MeaningText.Value));
+        // The card stays inside the box's plate, clear of its Collect button.
+        var card = ScreenRect(list.Card);
+        var plate = ScreenRect(game.Manager.ExtraWordBoxPanel.Find("Root")!);
+        var collect = ScreenRect(game.Manager.ExtraWordBoxPanel.Find("Root/GetBtn")!);
+        Assert.True(card.Min.Y > plate.Min.Y && card.Max.Y < plate.Max.Y && card.Max.Y < collect.Min.Y, $"card {card}, plate {plate}, collect {collect}");
+
+        // The same word again closes the card; Escape closes a card before it closes the box.
+        Assert.True(game.Click("Extra0"));
+        Assert.False(list.IsShown);
+        game.Click("Extra1");
+        game.PressKey(Key.Escape);
+        Assert.False(list.IsShown);
+        Assert.True(game.Manager.ExtraWordBoxPanel.ActiveSelf);
+        game.PressKey(Key.Escape);
+        game.StepSeconds(0.5f);
+        Assert.False(game.Manager.ExtraWordBoxPanel.ActiveSelf);
+        Assert.True(game.Manager.GamePanel.ActiveSelf);
+
+        // Resting the pointer on a word shows its card too.
+        game.Click("ExtraWordBtn");
+        game.StepSeconds(0.5f);
+        game.Pointer(game.Pixel(game.FindActive("Extra1")!), false);
+        game.StepSeconds(DefinitionCard.HoverDelay + 0.1f);
+        Assert.Equal("EAR", list.Word);
+    }
+
+    [Fact]
+    public void A_level_without_extras_found_says_so_in_the_box()
+    {
+        game.OpenLevel(0, 0, 1);
+        Find("MET");
+        game.Click("ExtraWordBtn");
+        game.StepSeconds(0.5f);
+        var list = game.Manager.ExtraWordBoxPanel.GetComponent<ExtraWordMeanings>()!;
+        Assert.Empty(list.Words);
+        Assert.True(game.IsActive("ExtraListEmpty"));
+        Assert.False(game.IsActive("ExtraListPrompt"));
     }
 }

@@ -13,6 +13,13 @@ public sealed class StatisticsTests : IDisposable
 
     PlayerStats Stats => game.Data.Stats;
 
+    // A three-answer level ("atpe": eat, tea, tape; pat and ape among its extra words), as the furthest one so far.
+    void OpenLevel()
+    {
+        (game.Data.MaxThemeIndex, game.Data.MaxChapterIndex, game.Data.MaxLevelIndex) = (0, 1, 8);
+        game.OpenLevel(0, 1, 8);
+    }
+
     void Finish(params string[] words)
     {
         foreach (var w in words)
@@ -28,21 +35,21 @@ public sealed class StatisticsTests : IDisposable
     [Fact]
     public void A_scripted_play_counts_each_statistic_once_and_a_replay_adds_only_what_is_new()
     {
-        game.OpenLevel(0, 0, 0);
+        OpenLevel();
         game.Click("Remind");
         game.StepSeconds(1f);
         game.Click("SwapPosition");
         game.StepSeconds(1f);
-        Finish("AYE", "ARE", "ERA");
+        Finish("PAT", "EAT", "TEA");
         game.StepSeconds(10f);
-        Finish("YEAR");
+        Finish("TAPE");
         game.StepSeconds(1f);
 
         Assert.Equal(1, Stats.LevelsFinished);
         Assert.Equal(3, Stats.AnswersFound);
         Assert.Equal(1, Stats.ExtrasFound);
         Assert.Equal(4, Stats.WordsFound);
-        Assert.Equal("YEAR", Stats.LongestWord);
+        Assert.Equal("TAPE", Stats.LongestWord);
         Assert.Equal(1, Stats.HintsUsed);
         Assert.Equal(1, Stats.ShufflesUsed);
         Assert.Equal(1, Stats.DaysPlayed);
@@ -51,10 +58,10 @@ public sealed class StatisticsTests : IDisposable
         // The same level again: its answers and its extra word were counted already; a new extra word is new.
         game.Manager.HideGameOverPanel();
         game.Manager.HideGamePanel();
-        game.OpenLevel(0, 0, 0);
-        Finish("AYE", "EAR", "ARE", "ERA", "YEAR");
-        Assert.Equal(new[] { "ARE", "ERA", "YEAR" }, game.Board());
-        Assert.Equal("aye,ear", game.Store.GetString(WordWheel.Game.Player.PlayerKeys.LevelExtraWord(0, 0, 0)));
+        game.OpenLevel(0, 1, 8);
+        Finish("PAT", "APE", "EAT", "TEA", "TAPE");
+        Assert.Equal(new[] { "EAT", "TEA", "TAPE" }, game.Board());
+        Assert.Equal("pat,ape", game.Store.GetString(WordWheel.Game.Player.PlayerKeys.LevelExtraWord(0, 1, 8)));
         Assert.Equal(1, Stats.LevelsFinished);
         Assert.Equal(3, Stats.AnswersFound);
         Assert.Equal(2, Stats.ExtrasFound);
@@ -64,11 +71,11 @@ public sealed class StatisticsTests : IDisposable
     [Fact]
     public void Statistics_are_stored_and_read_back_after_a_restart()
     {
-        game.OpenLevel(0, 0, 0);
-        Finish("ARE", "ERA", "YEAR");
+        OpenLevel();
+        Finish("EAT", "TEA", "TAPE");
         using var again = new GameHarness(store: game.Store, now: game.Clock.Now);
         var s = again.Data.Stats;
-        Assert.Equal((1, 3, "YEAR"), (s.LevelsFinished, s.AnswersFound, s.LongestWord));
+        Assert.Equal((1, 3, "TAPE"), (s.LevelsFinished, s.AnswersFound, s.LongestWord));
     }
 
     [Fact]

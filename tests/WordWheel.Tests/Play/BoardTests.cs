@@ -24,7 +24,7 @@ public sealed class BoardTests : IDisposable
     public void A_board_too_big_for_its_area_shrinks_uniformly_and_a_later_small_one_keeps_that_scale()
     {
         // Six answers of up to seven letters: wider and taller than the board's area.
-        game.OpenLevel(5, 4, 9);
+        game.OpenLevel(9, 5, 9);
         var box = game.Panel.Box!;
         var room = game.Panel.BoxSize!.Size;
         var size = box.Size;
@@ -33,7 +33,7 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(s, box.LocalScale.Y);
         Assert.Equal(10f, box.GameObject.GetComponent<WordWheel.Platform.UI.VerticalLayoutGroup>()!.Spacing);
 
-        game.OpenLevel(0, 0, 1);
+        game.OpenLevel(0, 6, 19);
         Assert.Equal(s, game.Panel.Box!.LocalScale.X, 3);
     }
 
@@ -66,12 +66,12 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void A_repeated_extra_word_from_an_earlier_session_shows_the_marker_for_about_two_seconds_and_banks_nothing()
     {
-        game.OpenLevel(0, 0, 1);
-        game.Data.WriteLevelExtraWord(new List<string> { "tea" });
+        game.OpenLevel(0, 6, 19);
+        game.Data.WriteLevelExtraWord(new List<string> { "era" });
         game.Panel.UpdateLevel();
         game.WaitForWheel();
         var marker = game.Panel.RepeatImage!.GameObject;
-        game.DragWord("TEA");
+        game.DragWord("ERA");
         game.StepSeconds(0.5f);
         Assert.True(marker.ActiveSelf);
         game.StepSeconds(1.5f);
@@ -85,60 +85,60 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void A_word_that_is_both_answer_and_extra_counts_only_as_an_answer()
     {
-        game.OpenLevel(0, 0, 1);
+        game.OpenLevel(0, 6, 19);
         game.Panel.UseValidWordsList.Clear();
-        // "meat" is an answer of this level; give it to the extra words too.
-        game.Data.ValidWords.Add("meat");
-        game.DragWord("MEAT");
+        // "hare" is an answer of this level; give it to the extra words too.
+        game.Data.ValidWords.Add("hare");
+        game.DragWord("HARE");
         game.StepSeconds(1.5f);
-        Assert.Equal("MEAT", game.Board()[1]);
+        Assert.Equal("HARE", game.Board()[1]);
         Assert.Equal(0, game.Data.ExtraWords);
     }
 
     [Fact]
     public void Overlapping_last_flights_complete_the_level_once()
     {
-        game.OpenLevel(0, 0, 1);
-        game.Panel.CheckAnswer("MET");
-        game.Panel.CheckAnswer("MEAT");
-        game.Panel.CheckAnswer("TEAM");
+        game.OpenLevel(0, 6, 19);
+        game.Panel.CheckAnswer("EAR");
+        game.Panel.CheckAnswer("HARE");
+        game.Panel.CheckAnswer("HEAR");
         game.StepSeconds(0.2f);
         // Both remaining checks come after the first one succeeded; the level advances by one only.
         game.Manager.HideUpgradePanel();
         game.StepSeconds(1.5f);
         Assert.True(game.Panel.IsBoardCompleted);
-        Assert.Equal(2, game.Data.ChosenLevelIndex);
-        Assert.Equal(1, game.Data.LastLevelIndex);
+        Assert.Equal(20, game.Data.ChosenLevelIndex);
+        Assert.Equal(19, game.Data.LastLevelIndex);
     }
 
     [Fact]
     public void Words_spelled_after_the_level_completed_belong_to_no_board()
     {
-        game.OpenLevel(0, 0, 1);
-        foreach (var w in new[] { "MET", "MEAT", "TEAM" }) game.Panel.CheckAnswer(w);
+        game.OpenLevel(0, 6, 19);
+        foreach (var w in new[] { "EAR", "HARE", "HEAR" }) game.Panel.CheckAnswer(w);
         game.StepSeconds(1.2f);
         Assert.True(game.Panel.IsBoardCompleted);
-        // Level 2 is "aemn"; its answer must not land on the finished board.
-        game.Panel.CheckAnswer("MAN");
+        // The next level is "dola"; its answer must not land on the finished board.
+        game.Panel.CheckAnswer("LOAD");
         game.StepSeconds(1f);
-        Assert.Equal(new[] { "MET", "MEAT", "TEAM" }, game.Board());
-        Assert.Equal(2, game.Data.ChosenLevelIndex);
+        Assert.Equal(new[] { "EAR", "HARE", "HEAR" }, game.Board());
+        Assert.Equal(20, game.Data.ChosenLevelIndex);
     }
 
     [Fact]
     public void The_level_complete_panel_follows_half_a_second_after_the_completion()
     {
-        game.OpenLevel(0, 0, 1);
-        game.Panel.CheckAnswer("MET");
-        game.Panel.CheckAnswer("MEAT");
+        game.OpenLevel(0, 6, 19);
+        game.Panel.CheckAnswer("EAR");
+        game.Panel.CheckAnswer("HARE");
         game.StepSeconds(1.5f);
-        game.Panel.CheckAnswer("TEAM");
-        // TEAM's last letter is launched at 0.6 s and lands 0.3 s later; the panel follows 0.5 s after that.
+        game.Panel.CheckAnswer("HEAR");
+        // HEAR's last letter is launched at 0.6 s and lands 0.3 s later; the panel follows 0.5 s after that.
         game.StepSeconds(0.85f);
         Assert.False(game.Panel.IsBoardCompleted);
         game.StepSeconds(0.1f);
         Assert.True(game.Panel.IsBoardCompleted);
-        Assert.Equal("TEAM", game.Board()[2]);
+        Assert.Equal("HEAR", game.Board()[2]);
         game.StepSeconds(0.4f);
         Assert.False(game.Manager.GameOverPanel.ActiveSelf);
         game.StepSeconds(0.15f);

@@ -4,12 +4,12 @@ using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;
 
-/// <summary>Drag selection, stepping back, the hit radius, suspension, and keyboard play, on level "meta" (met, meat, team).</summary>
+/// <summary>Drag selection, stepping back, the hit radius, suspension, and keyboard play, on level "eahr" (ear, hare, hear).</summary>
 public sealed class DragInputTests : IDisposable
 {
     readonly GameHarness game = new();
 
-    public DragInputTests() => game.OpenLevel(0, 0, 1);
+    public DragInputTests() => game.OpenLevel(0, 6, 19);
 
     public void Dispose() => game.Dispose();
 
@@ -22,30 +22,30 @@ public sealed class DragInputTests : IDisposable
     public void Returning_to_the_previous_tile_steps_back_and_older_tiles_change_nothing()
     {
         Hold(0); Hold(1); Hold(2);
-        Assert.Equal("MET", Preview);
+        Assert.Equal("EAH", Preview);
         Hold(1);
-        Assert.Equal("ME", Preview);
+        Assert.Equal("EA", Preview);
         Hold(2); Hold(0);
         Assert.Equal(new[] { 0, 1, 2 }, Selected);
         Hold(1); Hold(0);
         Assert.Equal(new[] { 0 }, Selected);
-        Assert.Equal("M", Preview);
+        Assert.Equal("E", Preview);
     }
 
     [Fact]
     public void The_word_submitted_is_built_from_the_tiles_not_read_back_from_the_preview()
     {
-        Hold(0); Hold(1); Hold(2);
-        // Whatever the bubble shows, the tiles spelled M-E-T.
-        game.Panel.textPreview!.SetText("TEAM");
-        game.Pointer(game.TilePixel(2), false);
-        Assert.Equal(new[] { "met" }, game.Panel.UseAnswersList);
+        Hold(0); Hold(1); Hold(3);
+        // Whatever the bubble shows, the tiles spelled E-A-R.
+        game.Panel.textPreview!.SetText("HARE");
+        game.Pointer(game.TilePixel(3), false);
+        Assert.Equal(new[] { "ear" }, game.Panel.UseAnswersList);
 
-        game.Type("MEA");
+        game.Type("HAR");
         game.Panel.textPreview!.SetText("XYZ");
-        game.Type("T");
+        game.Type("E");
         game.PressKey(Key.Enter);
-        Assert.Equal(new[] { "met", "meat" }, game.Panel.UseAnswersList);
+        Assert.Equal(new[] { "ear", "hare" }, game.Panel.UseAnswersList);
     }
 
     [Theory]
@@ -107,22 +107,22 @@ public sealed class DragInputTests : IDisposable
         game.Manager.ShowGiftPanel();
         game.Step(2);
         Assert.False(game.Manager.GiftPanel.ActiveSelf);
-        Hold(2);
-        game.Pointer(game.TilePixel(2), false);
+        Hold(3);
+        game.Pointer(game.TilePixel(3), false);
         game.Step(2);
-        Assert.Equal(new[] { "met" }, game.Panel.UseAnswersList);
+        Assert.Equal(new[] { "ear" }, game.Panel.UseAnswersList);
         Assert.True(game.Manager.GiftPanel.ActiveSelf);
         game.Manager.HideGiftPanel();
         game.StepSeconds(0.5f);
 
         // Typed letters are not lost either.
-        game.Type("TE");
+        game.Type("HE");
         game.Manager.ShowGiftPanel();
-        game.Type("AM");
+        game.Type("AR");
         Assert.False(game.Manager.GiftPanel.ActiveSelf);
         game.PressKey(Key.Enter);
         game.Step(2);
-        Assert.Equal(new[] { "met", "team" }, game.Panel.UseAnswersList);
+        Assert.Equal(new[] { "ear", "hear" }, game.Panel.UseAnswersList);
         Assert.True(game.Manager.GiftPanel.ActiveSelf);
     }
 
@@ -140,23 +140,23 @@ public sealed class DragInputTests : IDisposable
     [Fact]
     public void Typing_spells_with_the_next_unused_tiles_and_enter_submits()
     {
-        game.Type("TEAM");
-        Assert.Equal("TEAM", Preview);
+        game.Type("HARE");
+        Assert.Equal("HARE", Preview);
         Assert.Equal(new[] { 2, 1, 3, 0 }, Selected);
         game.PressKey(Key.Backspace);
-        Assert.Equal("TEA", Preview);
-        game.Type("M");
+        Assert.Equal("HAR", Preview);
+        game.Type("E");
         game.PressKey(Key.Enter);
         Assert.Empty(Selected);
         game.StepSeconds(1.2f);
-        Assert.Equal("TEAM", game.Board()[2]);
+        Assert.Equal("HARE", game.Board()[1]);
     }
 
     [Fact]
     public void Letters_the_wheel_lacks_or_has_used_are_ignored_and_escape_cancels()
     {
-        game.Type("MMX");
-        Assert.Equal("M", Preview);
+        game.Type("EEX");
+        Assert.Equal("E", Preview);
         game.PressKey(Key.Escape);
         Assert.Empty(Selected);
         game.PressKey(Key.Enter);
@@ -168,9 +168,9 @@ public sealed class DragInputTests : IDisposable
     [Fact]
     public void Pressing_the_pointer_drops_a_typed_word_unsent()
     {
-        game.Type("ME");
+        game.Type("EA");
         Hold(3);
         Assert.Equal(new[] { 3 }, Selected);
-        Assert.Equal("A", Preview);
+        Assert.Equal("R", Preview);
     }
 }

@@ -5,13 +5,13 @@ namespace WordWheel.Tests.Play;
 
 /// <summary>
 /// Presses and releases the window saw between two frames reach the game in order, each where it happened,
-/// on level "meta" (met, meat, team).
+/// on level "eahr" (ear, hare, hear).
 /// </summary>
 public sealed class PointerEdgeTests : IDisposable
 {
     readonly GameHarness game = new();
 
-    public PointerEdgeTests() => game.OpenLevel(0, 0, 1);
+    public PointerEdgeTests() => game.OpenLevel(0, 6, 19);
 
     public void Dispose() => game.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class PointerEdgeTests : IDisposable
         game.Scene.Input.AddPointerEdge(false, p);
         game.Pointer(p, false);
         Assert.Equal(2, game.Data.Remind);
-        Assert.Equal("M__", game.Board()[0]);
+        Assert.Equal("E__", game.Board()[0]);
     }
 
     [Fact]
@@ -34,24 +34,24 @@ public sealed class PointerEdgeTests : IDisposable
     {
         game.Scene.Input.AddPointerEdge(true, game.TilePixel(0));
         game.Pointer(game.TilePixel(1), true);
-        Assert.Equal("ME", game.Panel.textPreview!.GetText());
-        game.Pointer(game.TilePixel(2), true);
-        game.Pointer(game.TilePixel(2), false);
+        Assert.Equal("EA", game.Panel.textPreview!.GetText());
+        game.Pointer(game.TilePixel(3), true);
+        game.Pointer(game.TilePixel(3), false);
         game.StepSeconds(2f);
-        Assert.Equal("MET", game.Board()[0]);
+        Assert.Equal("EAR", game.Board()[0]);
     }
 
     [Fact]
     public void Two_quick_words_in_one_frame_are_both_tried_in_order()
     {
-        // Press on M, release; press on E and move to T: the first is a one-letter try, the second still going.
+        // Press on E, release; press on A and move to H: the first is a one-letter try, the second still going.
         var input = game.Scene.Input;
         input.AddPointerEdge(true, game.TilePixel(0));
         input.AddPointerEdge(false, game.TilePixel(0));
         input.AddPointerEdge(true, game.TilePixel(1));
         game.Pointer(game.TilePixel(2), true);
         Assert.Equal(new[] { 1, 2 }, game.Drawer.currentIndexes);
-        Assert.Equal("ET", game.Panel.textPreview!.GetText());
+        Assert.Equal("AH", game.Panel.textPreview!.GetText());
     }
 
     [Fact]

@@ -5,12 +5,12 @@ using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;
 
-/// <summary>Hints, the charge display, charge flights and the gift-pack count-down, on level "meta" (met, meat, team).</summary>
+/// <summary>Hints, the charge display, charge flights and the gift-pack count-down, on level "eahr" (ear, hare, hear).</summary>
 public sealed class PropsTests : IDisposable
 {
     readonly GameHarness game = new();
 
-    public PropsTests() => game.OpenLevel(0, 0, 1);
+    public PropsTests() => game.OpenLevel(0, 6, 19);
 
     public void Dispose() => game.Dispose();
 
@@ -21,7 +21,7 @@ public sealed class PropsTests : IDisposable
     {
         game.Data.Remind = 10;
         game.Click("Remind"); game.Click("Remind"); game.Click("Remind");
-        Assert.Equal("MET", game.Board()[0]);
+        Assert.Equal("EAR", game.Board()[0]);
         Assert.True(game.Panel.IsRemind);
         game.Click("Remind");
         Assert.Equal(7, game.Data.Remind);
@@ -29,16 +29,16 @@ public sealed class PropsTests : IDisposable
         game.StepSeconds(0.6f);
         Assert.False(game.Panel.IsRemind);
         game.Click("Remind");
-        Assert.Equal("M___", game.Board()[1]);
+        Assert.Equal("H___", game.Board()[1]);
     }
 
     [Fact]
     public void A_partly_found_row_gets_its_leftmost_hidden_letter()
     {
         game.Panel.UpdateRemind(0, 0);
-        Assert.Equal("M__", game.Board()[0]);
+        Assert.Equal("E__", game.Board()[0]);
         game.Click("Remind");
-        Assert.Equal("ME_", game.Board()[0]);
+        Assert.Equal("EA_", game.Board()[0]);
     }
 
     [Fact]

@@ -2,34 +2,39 @@ using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;
 
-/// <summary>The whole road of a word on the real scene, on the game's first level ("yaer": are, era, year).</summary>
+/// <summary>The whole road of a word on the real scene, on a three-answer level ("atpe": eat, tea, tape).</summary>
 public sealed class RoadOfAWordTests : IDisposable
 {
     readonly GameHarness game = new();
 
-    public RoadOfAWordTests() => game.OpenLevel(0, 0, 0);
+    public RoadOfAWordTests()
+    {
+        // The furthest level so far, where answers earn experience.
+        (game.Data.MaxThemeIndex, game.Data.MaxChapterIndex, game.Data.MaxLevelIndex) = (0, 1, 8);
+        game.OpenLevel(0, 1, 8);
+    }
 
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_first_level_is_laid_out_with_one_hidden_row_per_answer_and_one_tile_per_letter()
+    public void A_level_is_laid_out_with_one_hidden_row_per_answer_and_one_tile_per_letter()
     {
         Assert.Equal(new[] { "___", "___", "____" }, game.Board());
-        Assert.Equal("yaer".Length, game.Wheel.Transform.ChildCount);
+        Assert.Equal("atpe".Length, game.Wheel.Transform.ChildCount);
         Assert.Equal(4, game.Drawer.letterPositions.Count);
     }
 
     [Fact]
     public void An_answer_flies_into_its_row_and_earns_experience_once()
     {
-        game.DragWord("ERA");
-        Assert.Contains("era", game.Panel.UseAnswersList);
+        game.DragWord("TEA");
+        Assert.Contains("tea", game.Panel.UseAnswersList);
         Assert.Contains("match", game.Played());
         game.StepSeconds(1f);
-        Assert.Equal(new[] { "___", "ERA", "____" }, game.Board());
+        Assert.Equal(new[] { "___", "TEA", "____" }, game.Board());
         Assert.Equal(1, game.Data.LvExp);
 
-        game.DragWord("ERA");
+        game.DragWord("TEA");
         game.StepSeconds(1f);
         Assert.Equal(1, game.Data.LvExp);
         Assert.Single(game.Played(), n => n == "match");
@@ -38,13 +43,13 @@ public sealed class RoadOfAWordTests : IDisposable
     [Fact]
     public void An_extra_word_is_banked_once_and_stored_with_the_level()
     {
-        game.DragWord("RAY");
+        game.DragWord("PAT");
         game.StepSeconds(1.5f);
         Assert.Equal(1, game.Data.ExtraWords);
-        Assert.Equal(new[] { "ray" }, game.Data.ReadLevelExtraWord());
+        Assert.Equal(new[] { "pat" }, game.Data.ReadLevelExtraWord());
         Assert.Equal(new[] { "___", "___", "____" }, game.Board());
 
-        game.DragWord("RAY");
+        game.DragWord("PAT");
         game.StepSeconds(0.2f);
         Assert.True(game.Panel.RepeatImage!.GameObject.ActiveSelf);
         game.StepSeconds(1.5f);
@@ -54,22 +59,22 @@ public sealed class RoadOfAWordTests : IDisposable
     [Fact]
     public void Finding_every_answer_completes_the_level_once_and_publishes_the_next()
     {
-        game.DragWord("ARE");
-        game.DragWord("ERA");
+        game.DragWord("EAT");
+        game.DragWord("TEA");
         // Two points of experience reach the first player level; its panel pauses the wheel until closed.
         Assert.True(game.Manager.UpgradePanel.ActiveSelf);
         game.Manager.HideUpgradePanel();
         game.Step();
-        game.DragWord("YEAR");
+        game.DragWord("TAPE");
         game.StepSeconds(1.2f);
-        Assert.Equal(new[] { "ARE", "ERA", "YEAR" }, game.Board());
-        Assert.Equal((0, 0, 0), (game.Data.LastThemeIndex, game.Data.LastChapterIndex, game.Data.LastLevelIndex));
-        Assert.Equal(1, game.Data.ChosenLevelIndex);
-        Assert.Equal("meta", game.Data.Word);
+        Assert.Equal(new[] { "EAT", "TEA", "TAPE" }, game.Board());
+        Assert.Equal((0, 1, 8), (game.Data.LastThemeIndex, game.Data.LastChapterIndex, game.Data.LastLevelIndex));
+        Assert.Equal(9, game.Data.ChosenLevelIndex);
+        Assert.Equal("ilar", game.Data.Word);
         Assert.True(game.Panel.IsBoardCompleted);
         game.StepSeconds(1f);
         Assert.True(game.Manager.GameOverPanel.ActiveSelf);
-        Assert.Equal(1, game.Data.ChosenLevelIndex);
+        Assert.Equal(9, game.Data.ChosenLevelIndex);
     }
 
     [Fact]
@@ -77,15 +82,15 @@ public sealed class RoadOfAWordTests : IDisposable
     {
         int before = game.Data.Remind;
         Assert.True(game.Click("Remind"));
-        Assert.Equal(new[] { "A__", "___", "____" }, game.Board());
+        Assert.Equal(new[] { "E__", "___", "____" }, game.Board());
         game.Click("Remind");
         game.Click("Remind");
         Assert.Equal(before - 3, game.Data.Remind);
-        Assert.Equal("ARE", game.Board()[0]);
+        Assert.Equal("EAT", game.Board()[0]);
         game.StepSeconds(0.6f);
-        Assert.Contains("are", game.Panel.UseAnswersList);
+        Assert.Contains("eat", game.Panel.UseAnswersList);
         game.Data.Remind = 1;
         game.Click("Remind");
-        Assert.Equal("E__", game.Board()[1]);
+        Assert.Equal("T__", game.Board()[1]);
     }
 }

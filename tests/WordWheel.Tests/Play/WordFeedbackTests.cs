@@ -3,20 +3,31 @@ using WordWheel.Game.Play;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
+using WordWheel.Tests.Screens;
 
 namespace WordWheel.Tests.Play;
 
 /// <summary>
-/// Every word tried gets its own answer on the real scene, on the first level ("yaer": are, era, year;
-/// extra words aye, ear, ray, rye, yea): a colour and a note on the preview, a sound, and a movement.
+/// Every word tried gets its own answer on the real scene, on the first level of a small world of our own
+/// ("yaer": are, era, year; extra words aye, ear, ray, rye, yea): a colour and a note on the preview, a
+/// sound, and a movement.
 /// </summary>
 public sealed class WordFeedbackTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly TinyWorld world = new(("yaer", "are|era|year", "aye|ear|ray|rye|yea"), ("meta", "met|meat|team", "ate|eat|tea"));
+    readonly GameHarness game;
 
-    public WordFeedbackTests() => game.OpenLevel(0, 0, 0);
+    public WordFeedbackTests()
+    {
+        game = new GameHarness(assets: world.Assets);
+        game.OpenLevel(0, 0, 0);
+    }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     UITextPreview Preview => game.Panel.textPreview!;
 
@@ -158,7 +169,8 @@ public sealed class ComplimentPlacementTests : IDisposable
     [InlineData(5)]
     public void The_picture_never_covers_the_landing_row(int row)
     {
-        game.OpenLevel(5, 4, 9);
+        var (t, c, l) = FirstLevelWithSixAnswers();
+        game.OpenLevel(t, c, l);
         var answers = game.Panel.BoardAnswers;
         Assert.Equal(6, answers.Count);
         game.Panel.CheckAnswer(answers[row].ToUpperInvariant());
@@ -169,6 +181,17 @@ public sealed class ComplimentPlacementTests : IDisposable
         var (rowLow, rowHigh) = Span((RectTransform)game.Panel.Row(row)!);
         Assert.True(pictureHigh <= rowLow || pictureLow >= rowHigh,
             $"picture {pictureLow:F2}..{pictureHigh:F2} covers row {row} at {rowLow:F2}..{rowHigh:F2}");
+    }
+
+    static (int, int, int) FirstLevelWithSixAnswers()
+    {
+        var config = WordWheel.Game.Content.UIGameDataConfig.GetInstance();
+        var root = config.GetDataConfig();
+        for (int t = 0; t < root.Configs.Count; t++)
+            for (int c = 0; c < root.Configs[t].ChaptersList.Count; c++)
+                for (int l = 0; l < root.Configs[t].ChaptersList[c].ListNum; l++)
+                    if (config.GetLevelConfig(t, c, l)?.AnswerList().Count == 6) return (t, c, l);
+        throw new InvalidOperationException("no six-answer level shipped");
     }
 
     static (float Low, float High) Span(RectTransform rt)

@@ -95,17 +95,18 @@ public sealed class AccessibilityTests : IDisposable
         Assert.All(rays, r => Assert.False(r.Enabled));
         Assert.Equal(0.4f, UIDisplayOptions.FlightTime(1f), 3);
 
-        // Three letters leave 0.2 s apart; each flight takes 0.12 s instead of 0.3 s, so the word is in
-        // its row after 0.6 s, where a normal flight still has its last letter in the air.
+        // Letters leave 0.2 s apart; each flight takes 0.12 s instead of 0.3 s, so the word is in its row
+        // 0.2 s after its last letter left, where a normal flight still has that letter in the air.
+        static float Landed(string w) => (w.Length - 1) * 0.2f + 0.2f;
         var word = f.Data.Answers[0];
         f.H.DragWord(word);
-        f.Seconds(0.6f);
+        f.Seconds(Landed(word));
         Assert.Contains(word.ToUpperInvariant(), f.H.Board());
 
         Switch(highContrast: false, reduceMotion: false);
-        var other = f.Data.Answers.First(a => a.Length == 3 && a != word);
+        var other = f.Data.Answers.First(a => a != word);
         f.H.DragWord(other);
-        f.Seconds(0.6f);
+        f.Seconds(Landed(other));
         Assert.DoesNotContain(other.ToUpperInvariant(), f.H.Board());
         Assert.All(rays, r => Assert.True(r.Enabled));
         Assert.Equal(1f, UIDisplayOptions.FlightTime(1f));

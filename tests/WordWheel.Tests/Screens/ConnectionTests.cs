@@ -21,6 +21,8 @@ public sealed class ConnectionTests : IDisposable
             f.Frame();
         }
         f.Seconds(2f);
+        // A player level reached by the last word shows its panel first; the level-complete panel follows it.
+        if (f.M.UpgradePanel.ActiveSelf) { f.M.HideUpgradePanel(); f.Seconds(1f); }
         Assert.True(f.M.GameOverPanel.ActiveSelf);
     }
 

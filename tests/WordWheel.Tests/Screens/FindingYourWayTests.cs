@@ -30,7 +30,8 @@ public sealed class FindingYourWayTests : IDisposable
     {
         OpenSecondLevel();
         Assert.Equal(ChapterName(0, 0) + " - 2", UIGamePanel.Instance!.LevelTitle!.Value);
-        f.H.DragWord("MET");
+        var word = f.Data.Answers[0].ToUpperInvariant();
+        f.H.DragWord(word);
         f.Seconds(1.5f);
         f.Seconds(0.1f); // the top bar shows Back on the play screen within 0.1 s
         if (how == "back") f.Tap("TopBar/BackBtn");
@@ -40,7 +41,7 @@ public sealed class FindingYourWayTests : IDisposable
         Assert.Equal((0, 0), (f.Data.ChosenThemeIndex, f.Data.ChosenChapterIndex));
 
         f.H.OpenLevel(0, 0, 1);
-        Assert.Contains("MET", f.H.Board());
+        Assert.Contains(word, f.H.Board());
     }
 
     [Fact]

@@ -172,10 +172,10 @@ public sealed class KeyboardTests : IDisposable
         f.StartGame();
         TabTo("Remind");
         int hints = f.Data.Remind;
-        f.H.Type("are");
+        f.H.Type("east");
         Key(Platform.Core.Key.Enter, 1.5f);
         Assert.Equal(hints, f.Data.Remind);
-        Assert.Contains("ARE", f.H.Board());
+        Assert.Contains("EAST", f.H.Board());
     }
 
     [Fact]
@@ -224,15 +224,27 @@ public sealed class KeyboardTests : IDisposable
         f.Scene.Input.HasHover = true;
         TabTo("Remind");
         var remind = f.Find("GamePanel/Remind");
+        var button = remind.GetComponent<Button>()!;
+        var rest = remind.Transform.LocalScale;
         f.H.Pointer(f.H.Pixel(remind), false);
         f.Frame();
-        Assert.True(remind.GetComponent<Button>()!.IsHovered);
+        Assert.True(button.IsHovered);
+        Assert.Equal(button.HoverColor, button.TargetGraphic!.StateTint);
         Assert.True(f.Scene.Input.HandCursor);
         Assert.False(Nav.Visible);
+        // Pressed, the button shrinks a little and loses the hover tint; off it again it is as it was.
+        f.H.Pointer(f.H.Pixel(remind), true);
+        Assert.True(button.IsPressed);
+        Assert.Equal(rest.X * button.PressedScale, remind.Transform.LocalScale.X, 3);
+        Assert.Equal(Color.White, button.TargetGraphic.StateTint);
         // Over the empty sky: no hover, plain cursor.
-        f.H.Pointer(new System.Numerics.Vector2(5, f.Scene.Screen.Height / 2f), false);
+        var sky = new System.Numerics.Vector2(5, f.Scene.Screen.Height / 2f);
+        f.H.Pointer(sky, true);
+        f.H.Pointer(sky, false);
         f.Frame();
-        Assert.False(remind.GetComponent<Button>()!.IsHovered);
+        Assert.False(button.IsHovered || button.IsPressed);
+        Assert.Equal(rest, remind.Transform.LocalScale);
+        Assert.Equal(Color.White, button.TargetGraphic.StateTint);
         Assert.False(f.Scene.Input.HandCursor);
 
         // A letter on the wheel lights under the resting pointer, and only that one.
@@ -263,5 +275,34 @@ public sealed class KeyboardTests : IDisposable
         f.M.ShowSelectWorldPanel();
         f.Frame();
         Assert.Equal($"WordWheel - {chapter}", WindowTitle.For(f.M));
+    }
+
+    [Fact]
+    public void The_focus_ring_frames_the_focused_control_above_everything_and_leaves_with_the_pointer()
+    {
+        f.StartGame();
+        f.Scene.Input.HasHover = true;
+        var ring = f.Scene.FindAll<UIFocusRing>().Single();
+        f.Frame();
+        Assert.False(ring.Ring.GameObject.ActiveSelf);
+        f.M.ShowSettingPanel();
+        f.Seconds(0.3f);
+        foreach (var name in new[] { "CloseBtn", "HighContrastBtn" })
+        {
+            TabTo(name);
+            f.Frame();
+            Assert.True(ring.Ring.GameObject.ActiveInHierarchy);
+            Assert.Same(Nav.Focused, ring.Target);
+            var (cMin, cSize) = Nav.PixelRect(Nav.Focused!.RectTransform);
+            var (rMin, rSize) = Nav.PixelRect(ring.Ring);
+            // Around the control on every side, by the ring's pad, and drawn after everything on the canvas.
+            Assert.True(rMin.X < cMin.X && rMin.Y < cMin.Y && rMin.X + rSize.X > cMin.X + cSize.X && rMin.Y + rSize.Y > cMin.Y + cSize.Y,
+                $"the ring {rMin}+{rSize} does not go round {name} {cMin}+{cSize}");
+            Assert.True(rSize.X - cSize.X < cSize.X, "the ring is far larger than its control");
+            Assert.Equal(ring.Ring.Parent!.ChildCount - 1, ring.Ring.GetSiblingIndex());
+        }
+        f.H.Pointer(new System.Numerics.Vector2(5, 5), false);
+        f.Frame(2);
+        Assert.False(ring.Ring.GameObject.ActiveSelf);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 using Xunit;
 
 namespace WordWheel.Tests.Screens;
@@ -39,6 +40,15 @@ public sealed class LandscapeTests
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)
                 Assert.False(Overlap(boxes[i].Box, boxes[j].Box), $"{boxes[i].Name} overlaps {boxes[j].Name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_home_screen_keeps_its_buttons_apart_and_off_the_wheel(int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.Seconds(6f);
+        AssertInsideAndApart(f, ["Wheel", "DailyBtn", "StatsBtn", "PlayBtn", "SoundBtn", "MusicBtn"]);
     }
 
     static readonly string[] PlayParts = ["BoxBG", "WheelPlate", "Remind", "SwapPosition", "ExtraWordBtn", "GiftPackBtn", "LvButton", "CoinButton", "CashButton", "SettingBtn"];
@@ -114,8 +124,8 @@ public sealed class LandscapeTests
             Assert.False(Overlap(b, ribbon) || Overlap(b, energy), $"a level button {b} under the title {ribbon} or the energy button {energy}");
             rows.Add(MathF.Round(b.Min.Y));
         }
-        // Wide windows read the chapter in four rows of five, tall ones in five rows of four.
-        Assert.Equal(w > h ? 4 : 5, rows.Count);
+        // Wide windows read the chapter's thirty levels in five rows of six, tall ones in six rows of five.
+        Assert.Equal(w > h ? 5 : 6, rows.Count);
 
         f.M.HideSelectWorldPanel();
         f.M.ShowSelectLevelPanel();
@@ -134,5 +144,48 @@ public sealed class LandscapeTests
         // Play pulses up to 1.05x: measure it at its largest.
         f.H.FindActive("PlayBtn")!.Transform.LocalScale = new Vector3(1.05f);
         AssertInsideAndApart(f, ["Wheel", "PlayBtn", "DailyBtn", "StatsBtn", "SoundBtn", "MusicBtn"]);
+    }
+
+    public static TheoryData<string, int, int> ScreensAtSizes()
+    {
+        var d = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "home", "select", "world", "play", "settings", "help", "gameover", "popup", "extrabox", "stats", "daily", "gift", "upgrade", "stepbox", "recover", "praise", "hintad", "cashtip", "contrast", "focus" })
+            foreach (var (w, h) in Sizes.Select(r => ((int)r[0], (int)r[1])))
+                d.Add(screen, w, h);
+        return d;
+    }
+
+    static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == ancestor) return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAtSizes))]
+    public void Every_screen_and_pop_up_keeps_the_controls_in_reach_inside_the_window_and_apart(string screen, int w, int h)
+    {
+        using var f = new ScreensFixture(w, h);
+        f.FinishLoading();
+        DevStart.Go(f.M, screen);
+        f.Seconds(1.5f);
+        var nav = f.Scene.Events.Focus;
+        var controls = nav.Reachable();
+        Assert.NotEmpty(controls);
+        var boxes = controls.Select(s => (s, Box: Box(f, s.GameObject))).ToList();
+        var problems = new List<string>();
+        static string Name(Selectable s) => s.GameObject.Name;
+        foreach (var (s, b) in boxes)
+            if (b.Min.X < -1 || b.Min.Y < -1 || b.Max.X > w + 1 || b.Max.Y > h + 1) problems.Add($"{Name(s)} at {b.Min}..{b.Max} leaves the window");
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, ab) = boxes[i];
+                var (b, bb) = boxes[j];
+                // A control inside another (a chapter's play button) is part of it.
+                if (IsUnder(a.Transform, b.Transform) || IsUnder(b.Transform, a.Transform)) continue;
+                if (Overlap(ab, bb)) problems.Add($"{Name(a)} {ab.Min}..{ab.Max} overlaps {Name(b)} {bb.Min}..{bb.Max}");
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

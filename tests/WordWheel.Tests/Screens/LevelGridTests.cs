@@ -24,30 +24,30 @@ public sealed class LevelGridTests
     [Theory]
     // max theme, chapter, level; chosen theme, chapter; number of open levels
     [InlineData(0, 1, 4, 0, 1, 5)]
-    [InlineData(0, 1, 4, 0, 0, 20)]
+    [InlineData(0, 1, 4, 0, 0, 30)]
     [InlineData(0, 0, 0, 0, 0, 1)]
     [InlineData(0, 1, 4, 0, 2, 0)]
-    [InlineData(1, 0, 9, 0, 4, 20)]
+    [InlineData(1, 0, 9, 0, 4, 30)]
     [InlineData(1, 2, 0, 1, 2, 1)]
     public void Levels_are_open_up_to_the_furthest_one(int mt, int mc, int ml, int t, int c, int open)
     {
         using var f = new ScreensFixture();
         f.SetMax(mt, mc, ml);
         var items = Grid(f, t, c);
-        Assert.Equal(20, items.Length);
+        Assert.Equal(30, items.Length);
         Assert.Equal(open, items.Count(i => !i.IsInvalid));
         Assert.All(items.Take(open), i => Assert.True(i.GetComponent<Toggle>()!.Interactable));
         Assert.All(items.Skip(open), i => Assert.False(i.GetComponent<Toggle>()!.Interactable));
-        Assert.Equal(Enumerable.Range(1, 20).Select(n => n.ToString()), items.Select(i => i.Label.Value));
+        Assert.Equal(Enumerable.Range(1, 30).Select(n => n.ToString()), items.Select(i => i.Label.Value));
     }
 
     [Fact]
     public void A_four_letter_level_shows_its_letters_below_right_above_and_left_in_order_and_upper_case()
     {
         using var f = new ScreensFixture();
-        var item = Grid(f, 0, 0)[0]; // "yaer"
+        var item = Grid(f, 0, 0)[0]; // "etas"
         var letters = item.pos.Children.Select(c => (c.GameObject.GetComponent<Text>()!.Value, c.LocalPosition)).ToArray();
-        Assert.Equal(new[] { "Y", "A", "E", "R" }, letters.Select(l => l.Value));
+        Assert.Equal(new[] { "E", "T", "A", "S" }, letters.Select(l => l.Value));
         var r = item.radius;
         var expected = new[] { new Vector2(0, -r), new Vector2(r, 0), new Vector2(0, r), new Vector2(-r, 0) };
         for (int i = 0; i < 4; i++)
@@ -121,15 +121,49 @@ public sealed class LevelGridTests
         Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
         Assert.Contains(f.Lines, l => l.StartsWith("Level record broken: theme 0, chapter 0, level 0: answer \"dog\" cannot be spelled"));
     }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
+    public async Task A_level_file_that_is_not_a_plain_file_is_never_read_and_the_player_stays_on_the_grid(string what)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var world = new TinyWorld(("tac", "cat|act", ""));
+        var file = Path.Combine(world.Assets.Root, "Level", "World_0", "SubWorld_0", "Level_0.json");
+        File.Delete(file);
+        switch (what)
+        {
+            case "a FIFO":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", file)) mk.WaitForExit();
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(file); break;
+        }
+        using var f = new ScreensFixture(assets: world.Assets);
+        // Reading a FIFO would block for ever and /dev/zero never ends: the grid and the tap must come back.
+        var tap = Task.Run(() => f.Tap(Grid(f, 0, 0)[0].GameObject));
+        Assert.True(await Task.WhenAny(tap, Task.Delay(TimeSpan.FromMinutes(1))) == tap, $"opening a level that is {what} hung");
+        await tap;
+        Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
+        Assert.Equal("This level could not be loaded", ToasPanel.instance!.text.Value);
+        Assert.Contains(f.Lines, l => l.StartsWith("Asset unreadable (") && l.Contains("Level_0.json"));
+    }
 }
 
-/// <summary>A one-chapter world in a temporary folder with the given level records (and none beyond them).</summary>
+/// <summary>
+/// A one-chapter world in a temporary folder with the given level records (and none beyond them), and the
+/// game's own sounds, pictures and fonts.
+/// </summary>
 sealed class TinyWorld : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "ww-world-" + Guid.NewGuid().ToString("N"));
 
     public TinyWorld(params (string Word, string Answers, string Valid)[] levels)
     {
+        Directory.CreateDirectory(dir);
+        foreach (var shared in new[] { "Audio", "Fonts", "Sprites" })
+            Directory.CreateSymbolicLink(Path.Combine(dir, shared), Path.Combine(AssetStore.DefaultRoot(), shared));
         var root = new DataConfig();
         root.Configs.Add(new ThemeConfig { ThemeName = "T", ChaptersList = { new ChaptersConfig { ChaptersName = "C", ListNum = Math.Max(2, levels.Length + 1) } } });
         Write("Config/DataConfig.json", JsonSerializer.Serialize(root, AssetStore.Json));
@@ -141,6 +175,13 @@ sealed class TinyWorld : IDisposable
 
     public AssetStore Assets { get; }
 
+    /// <summary>Ships these meanings (the game's Definitions.tsv lines) with the world.</summary>
+    public TinyWorld Define(params string[] lines)
+    {
+        Write(WordDefinitions.DefaultPath, string.Join("\n", lines) + "\n");
+        return this;
+    }
+
     void Write(string rel, string text)
     {
         var path = Path.Combine(dir, rel);
@@ -150,6 +191,13 @@ sealed class TinyWorld : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        try
+        {
+            // The links go first, so the delete can never reach the shipped folders behind them.
+            foreach (var shared in new[] { "Audio", "Fonts", "Sprites" })
+                if (Directory.Exists(Path.Combine(dir, shared))) Directory.Delete(Path.Combine(dir, shared));
+            Directory.Delete(dir, true);
+        }
+        catch (IOException) { }
     }
 }

@@ -31,7 +31,7 @@ public sealed class NavigationTests : IDisposable
 
         f.Seconds(0.2f); // the grid is built 0.1 s after it is shown
         f.Tap(f.Find("SelectWorldPanel/Board/Content").Transform.GetChild(0).GameObject);
-        Assert.Equal("year", f.Data.Answers.Last());
+        Assert.Equal("seat", f.Data.Answers.Last());
         // The very first level brings up the how-to-play page over the play screen.
         f.Seconds(0.6f);
         Assert.Equal(new[] { "GamePanel", "LineDrawer", "HowPlayPanel" }, f.On());

@@ -191,6 +191,7 @@ public sealed class PopupTests : IDisposable
             f.Frame();
         }
         f.Seconds(2f); // the last letters land, then the panel opens half a second later
+        if (f.M.UpgradePanel.ActiveSelf) { f.M.HideUpgradePanel(); f.Seconds(1f); }
         Assert.True(f.M.GameOverPanel.ActiveSelf);
         Assert.Contains("win", f.Played);
         var next = f.Data.Answers.ToList();

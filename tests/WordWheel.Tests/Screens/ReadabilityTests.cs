@@ -1,4 +1,5 @@
 using WordWheel.Game.Content;
+using WordWheel.Game.Play;
 using WordWheel.Game.Scenes;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Rendering;
@@ -18,17 +19,21 @@ public class ReadabilityTests(ITestOutputHelper output)
         Assert.True(failing.Count == 0, string.Join("\n", failing));
     }
 
-    public static TheoryData<int> ShippedThemes()
+    public static TheoryData<int, bool> ShippedThemes()
     {
-        var data = new TheoryData<int>();
+        var data = new TheoryData<int, bool>();
         using var h = new GameHarness();
-        for (int t = 0; t < UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count; t++) data.Add(t);
+        for (int t = 0; t < UIGameDataConfig.GetInstance().GetDataConfig().Configs.Count; t++)
+        {
+            data.Add(t, false);
+            data.Add(t, true);
+        }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(ShippedThemes))]
-    public void Every_text_on_a_themes_screens_reads_against_what_is_drawn_behind_it(int theme)
+    public void Every_text_on_a_themes_screens_reads_against_what_is_drawn_behind_it(int theme, bool highContrast)
     {
         var look = ThemeLooks.For(theme);
         var failing = new List<string>();
@@ -42,11 +47,13 @@ public class ReadabilityTests(ITestOutputHelper output)
                 if (f.Ratio < f.Minimum) failing.Add($"{screen}: {f}");
             var low = measured.MinBy(f => f.Ratio / f.Minimum);
             if (low.Ratio < low.Minimum) failing.Add($"what is drawn at the worst point:\n{DrawnContrast.Explain(list, low.At)}");
-            output.WriteLine($"theme {theme} {screen}: lowest {low}");
+            output.WriteLine($"theme {theme}{(highContrast ? " high contrast" : "")} {screen}: lowest {low}");
         }
 
         using (var h = new GameHarness())
         {
+            h.Data.IsHighContrast = highContrast;
+            UIDisplayOptions.Instance!.Apply();
             h.Manager.ShowSelectLevelPanel();
             h.StepSeconds(0.5f);
             var pages = h.Scene.FindAll<UISelectLevelPanel>()[0];
@@ -63,6 +70,9 @@ public class ReadabilityTests(ITestOutputHelper output)
             h.OpenLevel(theme, 0, 0);
             h.StepSeconds(1f);
             h.DragWord(h.Data.Answers[0]);
+            h.StepSeconds(2f);
+            // A hint letter too: found, hinted and hidden cells and a selected tile are all on the board.
+            Assert.True(UIGamePanel.Instance!.ToRemindBtn());
             h.StepSeconds(2f);
             h.Pointer(h.TilePixel(0), true);
             h.Step(3);

@@ -26,14 +26,14 @@ public sealed class SelectionTests : IDisposable
 
     [Theory]
     // max theme, chapter, level; theme, chapter; open, levels finished
-    [InlineData(0, 1, 4, 0, 0, true, "20/20")]
-    [InlineData(0, 1, 4, 0, 1, true, "4/20")]
-    [InlineData(0, 1, 4, 0, 2, false, "0/20")]
-    [InlineData(0, 1, 4, 1, 0, false, "0/20")]
-    [InlineData(0, 0, 0, 0, 0, true, "0/20")]
-    [InlineData(2, 0, 7, 1, 4, true, "20/20")]
-    [InlineData(2, 0, 7, 2, 0, true, "7/20")]
-    [InlineData(2, 0, 7, 2, 1, false, "0/20")]
+    [InlineData(0, 1, 4, 0, 0, true, "30/30")]
+    [InlineData(0, 1, 4, 0, 1, true, "4/30")]
+    [InlineData(0, 1, 4, 0, 2, false, "0/30")]
+    [InlineData(0, 1, 4, 1, 0, false, "0/30")]
+    [InlineData(0, 0, 0, 0, 0, true, "0/30")]
+    [InlineData(2, 0, 7, 1, 4, true, "30/30")]
+    [InlineData(2, 0, 7, 2, 0, true, "7/30")]
+    [InlineData(2, 0, 7, 2, 1, false, "0/30")]
     public void Chapters_are_open_up_to_the_furthest_one_with_their_progress(int mt, int mc, int ml, int t, int c, bool open, string progress)
     {
         Open();
@@ -77,7 +77,7 @@ public sealed class SelectionTests : IDisposable
     [InlineData(2, 1.5, 1)]
     [InlineData(2, 1.7, 2)]
     [InlineData(0, -0.3, 0)]
-    [InlineData(5, 5.6, 5)]
+    [InlineData(9, 9.6, 9)]
     [InlineData(0, 0.0, 0)]
     public void After_a_drag_the_pager_settles_by_the_thresholds(int from, double pages, int expected)
     {

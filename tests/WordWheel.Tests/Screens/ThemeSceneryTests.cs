@@ -62,11 +62,38 @@ public class ThemeSceneryTests
         h.OpenLevel(2, 0, 0);
         Assert.Equal(2, scenery.Shown);
         Assert.NotNull(scenery.World!.Transform.Find("Far"));
-        Assert.Equal(SpriteNames.SceneryLayer(SceneryFamily.Mountain, near: false), scenery.World.Transform.Find("Far")!.GameObject.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Equal(SpriteNames.SceneryLayer(SceneryFamily.Mountain, near: false), scenery.World.Transform.Find("Far")!.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!.Path);
 
         h.Manager.ShowHomePanel();
         h.Step(2);
         Assert.Equal(ThemeScenery.None, scenery.Shown);
+    }
+
+    [Fact]
+    public void A_wide_window_lays_the_silhouettes_side_by_side_at_about_their_drawn_width_and_relays_on_resize()
+    {
+        using var h = new GameHarness(width: 540, height: 960);
+        h.OpenLevel(3, 0, 0);
+        h.Step(2);
+        var world = Scenery(h).World!.Transform;
+        void Check(int copies)
+        {
+            foreach (var layer in new[] { "Far", "Near", "Windows" })
+            {
+                var strip = world.Find(layer)!.GameObject.GetComponent<WordWheel.Game.Util.SilhouetteStrip>()!;
+                Assert.Equal(copies, strip.Copies);
+                float each = strip.RectTransform.Width / copies;
+                Assert.InRange(each / strip.DrawnWidth, 1f / WordWheel.Game.Util.SilhouetteStrip.MaxStretch, WordWheel.Game.Util.SilhouetteStrip.MaxStretch);
+                Assert.Equal(copies, strip.Transform.Children.Count(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed));
+            }
+        }
+        Check(1);
+        h.Scene.Screen.Set(1280, 720);
+        h.Step(3);
+        Check(3);
+        h.Scene.Screen.Set(540, 960);
+        h.Step(3);
+        Check(1);
     }
 
     [Fact]

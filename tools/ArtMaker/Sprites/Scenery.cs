@@ -3,7 +3,8 @@ namespace ArtMaker;
 /// <summary>
 /// Each theme family's world, in white: the game tints every layer with the theme's colours, so one
 /// set of shapes serves any number of themes. Silhouettes are drawn at 1x, full canvas width, and sit on
-/// the bottom edge; the sky is a white fade the game stacks in three tints.
+/// the bottom edge; the sky is a white fade the game stacks in three tints. Silhouettes and the lit
+/// windows wrap round (their right edge runs on into their left), so a wide window lays them side by side.
 /// </summary>
 static class Scenery
 {
@@ -70,12 +71,23 @@ static class Scenery
         return (h - y) / MathF.Sqrt(1 + slope * slope);
     };
 
+    /// <summary>The strip width every silhouette repeats over.</summary>
+    const float Width = 1080;
+
+    // A sum of sines; each length is rounded to a whole number of turns over the strip, so the curve wraps round.
     static float Wave(float x, params (float Amp, float Len, float Phase)[] parts)
     {
         float y = 0;
-        foreach (var (a, l, p) in parts) y += a * MathF.Sin(x / l + p);
+        foreach (var (a, l, p) in parts)
+        {
+            float turns = MathF.Max(1, MathF.Round(Width / (2 * MathF.PI * l)));
+            y += a * MathF.Sin(x * 2 * MathF.PI * turns / Width + p);
+        }
         return y;
     }
+
+    /// <summary>A shape and its copies a strip to the left and to the right, so what crosses one edge comes in at the other.</summary>
+    static Sdf Wrap(Sdf s) => (x, y) => MathF.Min(s(x, y), MathF.Min(s(x - Width, y), s(x + Width, y)));
 
     static void GardenFar(Canvas c)
     {
@@ -88,7 +100,7 @@ static class Scenery
             parts.Add(S.Capsule(tx, ground, tx, ground - r * 1.3f, 5));
             parts.Add(S.SmoothUnion(8, S.Circle(tx, ground - r * 1.6f, r), S.Circle(tx - r * 0.6f, ground - r * 1.15f, r * 0.7f), S.Circle(tx + r * 0.6f, ground - r * 1.2f, r * 0.75f)));
         }
-        c.Fill(S.Union(parts.ToArray()), W);
+        c.Fill(Wrap(S.Union(parts.ToArray())), W);
     }
 
     static void GardenNear(Canvas c)
@@ -112,7 +124,7 @@ static class Scenery
             // A leaf on the stem.
             parts.Add(S.Rotate(S.Ellipse(x + lean * 0.4f + 12, g - tall * 0.4f, 16, 6), -30, x + lean * 0.4f, g - tall * 0.4f));
         }
-        c.Fill(S.Union(parts.ToArray()), W);
+        c.Fill(Wrap(S.Union(parts.ToArray())), W);
     }
 
     static void SeaFar(Canvas c)
@@ -123,7 +135,7 @@ static class Scenery
         var lamp = S.Union(S.RoundRect(785, sea - 250, 44, 40, 6), S.Polygon((757, sea - 268), (785, sea - 300), (813, sea - 268)));
         var rock = S.Intersect(S.Ellipse(150, sea + 6, 120, 46), (x, y) => y - sea - 4);
         var water = Below(x => sea + Wave(x, (2, 40, 0)));
-        c.Fill(S.Union(island, tower, lamp, rock, water), W);
+        c.Fill(Wrap(S.Union(island, tower, lamp, rock, water)), W);
         // The lamp's light and a path of moonlight on the water are cut out, so the sky shows through.
         c.Erase(S.RoundRect(785, sea - 250, 26, 22, 4));
         var rng = new Random(9);
@@ -145,16 +157,18 @@ static class Scenery
     {
         var rng = new Random(12);
         var pts = new List<(float, float)> { (0, c.H) };
-        float x = 0;
+        float x = 0, first = 0;
         bool peak = true;
-        while (x < c.W)
+        // Ends on a valley at the height it began with, so the ridge runs on into the next strip.
+        while (x < c.W - 60 || peak)
         {
             float y = peak ? 160 + (float)rng.NextDouble() * 240 : 420 + (float)rng.NextDouble() * 160;
+            if (x == 0) first = y;
             pts.Add((x, y));
             x += 60 + (float)rng.NextDouble() * 90;
             peak = !peak;
         }
-        pts.Add((c.W, 380));
+        pts.Add((c.W, first));
         pts.Add((c.W, c.H));
         c.Fill(S.Polygon(pts.ToArray()), W);
     }
@@ -164,7 +178,7 @@ static class Scenery
         float Ground(float x) => c.H - groundAt + Wave(x, (26, 150, seed), (10, 47, seed * 0.7f));
         var parts = new List<Sdf> { Below(Ground) };
         var rng = new Random(seed);
-        for (float x = 10; x < c.W + 30; x += 60 + (float)rng.NextDouble() * 70)
+        for (float x = 10; x < c.W - 40; x += 60 + (float)rng.NextDouble() * 70)
         {
             float g = Ground(x) + 10, h = 130 + (float)rng.NextDouble() * 150, w = h * 0.42f;
             parts.Add(S.RoundRect(x, g - 12, 14, 30, 3));
@@ -174,14 +188,14 @@ static class Scenery
                 parts.Add(S.Polygon((x, top), (x + half, bottom), (x - half, bottom)));
             }
         }
-        c.Fill(S.Union(parts.ToArray()), W);
+        c.Fill(Wrap(S.Union(parts.ToArray())), W);
     }
 
     static void CityFar(Canvas c)
     {
         var rng = new Random(21);
         var parts = new List<Sdf>();
-        for (float x = -20; x < c.W + 40;)
+        for (float x = 0; x < c.W - 60;)
         {
             float w = 60 + (float)rng.NextDouble() * 80, h = 260 + (float)rng.NextDouble() * 420;
             parts.Add(S.RoundRect(x + w / 2, c.H - h / 2, w, h, 2));
@@ -189,7 +203,7 @@ static class Scenery
             if (rng.Next(5) == 0) parts.Add(S.Polygon((x + 4, c.H - h + 1), (x + w / 2, c.H - h - 50), (x + w - 4, c.H - h + 1)));
             x += w + 6 + (float)rng.NextDouble() * 14;
         }
-        c.Fill(S.Union(parts.ToArray()), W);
+        c.Fill(Wrap(S.Union(parts.ToArray())), W);
     }
 
     // The near street: lower blocks with roofs; with windows on, only their lit windows.
@@ -197,9 +211,11 @@ static class Scenery
     {
         var rng = new Random(27);
         var blocks = new List<(float X, float W, float H)>();
-        for (float x = -10; x < c.W + 30;)
+        for (float x = 0; x < c.W;)
         {
             float w = 110 + (float)rng.NextDouble() * 90, h = 200 + (float)rng.NextDouble() * 230;
+            // The last block ends right where the first begins.
+            if (x + w + 4 + 110 > c.W) w = c.W - 4 - x;
             blocks.Add((x, w, h));
             x += w + 4;
         }
@@ -212,7 +228,7 @@ static class Scenery
                 parts.Add(S.RoundRect(x + w / 2, c.H - h - 6, w + 10, 12, 3));
                 if (h > 330) parts.Add(S.RoundRect(x + w * 0.7f, c.H - h - 36, 34, 50, 6));
             }
-            c.Fill(S.Union(parts.ToArray()), W);
+            c.Fill(Wrap(S.Union(parts.ToArray())), W);
             return;
         }
         var lit = new Random(29);
@@ -228,7 +244,7 @@ static class Scenery
         var mesaA = S.Polygon((60, 470), (130, 250), (390, 250), (470, 470));
         var mesaB = S.Polygon((640, 470), (700, 320), (760, 300), (900, 300), (960, 470));
         var butte = S.Polygon((980, 470), (1010, 200), (1060, 200), (1090, 470));
-        c.Fill(S.Union(ground, mesaA, mesaB, butte), W);
+        c.Fill(Wrap(S.Union(ground, mesaA, mesaB, butte)), W);
     }
 
     static void DesertNear(Canvas c)
@@ -244,7 +260,7 @@ static class Scenery
             parts.Add(S.Capsule(x + 17, g - h * 0.6f, x + 44, g - h * 0.6f, 10));
             parts.Add(S.Capsule(x + 44, g - h * 0.6f, x + 44, g - h * 0.85f, 10));
         }
-        c.Fill(S.Union(parts.ToArray()), W);
+        c.Fill(Wrap(S.Union(parts.ToArray())), W);
     }
 
     static void AuroraFar(Canvas c) =>
