@@ -123,6 +123,9 @@ public static class GameScreenBuilder
 
         var repeat = Ui.Image(holder.Transform, "RepeatImage", SpriteNames.Repeat, 0, 120, 130, 130);
         repeat.GameObject.AddComponent<CanvasGroup>();
+        // The marker says what it means; it fades with its picture.
+        var caption = Ui.Title(Ui.Rect(repeat.Transform, "Label", 1f, 0.5f, 150, 0, 280, 70).Transform, "Text", "Found before", 0, 0, 280, 70, 40);
+        caption.Alignment = TextAlign.MiddleLeft;
         repeat.GameObject.SetActive(false);
         panel.RepeatImage = repeat;
     }
