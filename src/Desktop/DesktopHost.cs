@@ -21,19 +21,21 @@ public sealed class DesktopHost(DesktopOptions options)
     readonly TaskCompletionSource<IAudioBackend> sound = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool soundStarted;
 
-    public int Run()
+    /// <param name="settings">The settings being read; waited for once the save is open.</param>
+    public int Run(Task<AppSettings> settings)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return NoDisplay("DISPLAY is not set");
 
         // The save opens first: it remembers the window's size and place.
-        AppSettings.Current.DataDir = options.DataDir;
         var store = SavedGame.Open(options.DataDir);
+        AppSettings.Current = settings.GetAwaiter().GetResult();
+        AppSettings.Current.DataDir = options.DataDir;
         Prefs.Store = store;
         var window = new GameWindow();
         var (width, height) = GameWindow.OpeningSize(options);
-        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        var assetsRoot = Path.Combine(AppFiles.Folder, "assets");
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
@@ -127,8 +129,7 @@ public sealed class DesktopHost(DesktopOptions options)
             {
                 if (autoplayer != null) autoplayer.Feed(input);
                 else if (InputReader.Read(input)) window.ToggleFullscreen();
-                acted |= input.PointerHeld || input.PointerDown || input.PointerUp || input.PointerEdges.Count > 0
-                    || input.KeysPressed.Count > 0 || input.PointerPosition != pointer || input.ScrollDelta != 0f;
+                acted |= FramePacer.Acted(input, pointer);
                 pointer = input.PointerPosition;
                 scene.Step(dt);
             }

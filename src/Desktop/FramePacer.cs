@@ -1,3 +1,6 @@
+using System.Numerics;
+using WordWheel.Platform.Core;
+
 namespace WordWheel.Desktop;
 
 public enum Pace { Active, Resting, Background, Hidden }
@@ -9,7 +12,7 @@ public enum Pace { Active, Resting, Background, Hidden }
 /// </summary>
 public sealed class FramePacer
 {
-    public const int ActiveFps = 60, RestingFps = 24, BackgroundFps = 5, HiddenFps = 4;
+    public const int ActiveFps = 60, RestingFps = 20, BackgroundFps = 5, HiddenFps = 4;
     /// <summary>Seconds without input or motion before the game rests.</summary>
     public const double RestAfter = 1.5;
     public const double ActiveFrameSeconds = 1.0 / ActiveFps;
@@ -29,6 +32,14 @@ public sealed class FramePacer
 
     /// <summary>Whether this frame is drawn at all.</summary>
     public bool Draws => Pace != Pace.Hidden;
+
+    /// <summary>
+    /// Whether the player did anything this frame (before the step): a press, a release, a held button,
+    /// a key, a wheel turn or a pointer that moved from <paramref name="lastPointer"/>.
+    /// </summary>
+    public static bool Acted(InputState input, Vector2 lastPointer) =>
+        input.PointerHeld || input.PointerDown || input.PointerUp || input.PointerEdges.Count > 0
+        || input.KeysPressed.Count > 0 || input.PointerPosition != lastPointer || input.ScrollDelta != 0f;
 
     /// <summary>Called once a frame, after the step, with the seconds since launch; returns the pace for the next frame.</summary>
     public Pace Update(double now, bool busy, bool focused, bool minimised)

@@ -21,7 +21,7 @@ sealed class Curve
     public const double CeilingLetters = 26.0;
     public const double FirstRarity = 4.15;
     public const double LastRarity = 3.72;
-    const double RarityStep = 0.02;
+    const double RarityStep = 0.01;
 
     readonly int chapters;
     int? ceiling;
@@ -48,7 +48,9 @@ sealed class Curve
             if (k > c && beforeRarity is { } r) rarity = Math.Min(rarity, r - RarityStep);
             return new ChapterPlan(k, 7, 6, 6, ceilingLetters, rarity);
         }
-        var tiles = letters < 9.5 ? 4 : letters < 12 ? 5 : letters < 23 ? 6 : 7;
+        // Four-tile sets with three fresh everyday answers give out after about six chapters, so five
+        // tiles come a little before the letters would need them.
+        var tiles = letters < 9.3 ? 4 : letters < 12 ? 5 : letters < 23 ? 6 : 7;
         var (min, max) = tiles switch
         {
             4 => (2, 3),

@@ -76,6 +76,7 @@ sealed class Lexicon
         if (w.Length > 7) return "too long";
         if (WordLists.FunctionWords.Contains(w)) return "function word";
         if (WordLists.Interjections.Contains(w)) return "interjection";
+        if (WordLists.Informal.Contains(w)) return "informal";
         if (WordLists.Grim.Contains(w)) return "grim";
         if (Zipf(w) < AnswerZipf) return "not everyday";
         if (Tier.GetValueOrDefault(w, 99) > CommonTier) return "outside the main lists";
@@ -84,25 +85,40 @@ sealed class Lexicon
     }
 
     /// <summary>A listed bad word, or one of its inflections; never a word that merely contains one.</summary>
-    public bool IsOffensive(string w)
+    public bool IsOffensive(string w) => OffensiveMatch(w) != null;
+
+    /// <summary>The listed bad word that the word is, or is an inflection of; null when none.</summary>
+    public string? OffensiveMatch(string w)
     {
-        if (WordLists.Innocent.Contains(w)) return false;
-        if (sources.BadWords.Contains(w)) return true;
+        if (WordLists.Innocent.Contains(w)) return null;
+        if (sources.BadWords.Contains(w)) return w;
         foreach (var stem in Stems(w))
-            if (sources.BadWords.Contains(stem) && !WordLists.Innocent.Contains(stem)) return true;
-        return false;
+            // The stem must be a word itself: "cunning" is no form of "cunn", nor "spacing" of "spac".
+            if (sources.BadWords.Contains(stem) && !WordLists.Innocent.Contains(stem) && (Tier.ContainsKey(stem) || sources.General.Contains(stem))) return stem;
+        return null;
     }
 
-    /// <summary>The word with an inflection taken off: the bad word's plural, past, -ing, -er, -y forms.</summary>
+    /// <summary>
+    /// The words this one can be an inflection of, by English spelling: plural, past, -ing, -er, -y, -ish.
+    /// Only real endings count ("flood" is no past of "floo", "hives" no plural of "hiv").
+    /// </summary>
     static IEnumerable<string> Stems(string w)
     {
-        foreach (var end in new[] { "s", "es", "ed", "d", "ing", "er", "ers", "y", "ies", "ish" })
-            if (w.Length > end.Length + 2 && w.EndsWith(end, StringComparison.Ordinal))
+        static bool Sibilant(string s) => s.EndsWith('s') || s.EndsWith('x') || s.EndsWith('z') || s.EndsWith("ch") || s.EndsWith("sh") || s.EndsWith('o');
+        string Cut(int n) => w[..^n];
+        bool Ends(string end) => w.Length > end.Length + 2 && w.EndsWith(end, StringComparison.Ordinal);
+        if (Ends("ies")) yield return Cut(3) + "y";
+        if (Ends("es") && Sibilant(Cut(2))) yield return Cut(2);
+        if (Ends("s") && !Cut(1).EndsWith('s')) yield return Cut(1);
+        if (Ends("d") && Cut(1).EndsWith('e')) yield return Cut(1);
+        foreach (var end in new[] { "ed", "ing", "er", "ers", "y", "ish" })
+            if (Ends(end))
             {
-                var stem = w[..^end.Length];
+                var stem = Cut(end.Length);
                 yield return stem;
-                // cussing -> cuss; the doubled consonant goes too
-                if (end is "ed" or "ing" or "er" or "ers" or "y" && stem.Length >= 3 && stem[^1] == stem[^2]) yield return stem[..^1];
+                if (end != "y") yield return stem + "e"; // hated -> hate is "d"; hating -> hate
+                // running -> run; not a doubled s (assessed is no form of "asses")
+                if (stem[^1] == stem[^2] && stem[^1] != 's') yield return stem[..^1];
             }
     }
 }

@@ -23,6 +23,14 @@ try
         return 0;
     }
 
+    if (args.Length == 1 && args[0] == "--refused")
+    {
+        // Every everyday word the lists refuse, with why: for reviewing the lists, not the levels.
+        foreach (var w in lexicon.Common.Where(w => !lexicon.Dictionary.Contains(w)).Order(StringComparer.Ordinal))
+            Console.WriteLine($"{w}\t{lexicon.Refusal(w) ?? "not in the lists"}{(lexicon.OffensiveMatch(w) is { } bad && bad != w ? " (" + bad + ")" : "")}");
+        return 0;
+    }
+
     var builder = new LevelBuilder(lexicon, Seed);
     if (args.Length == 1 && args[0] == "--supply")
     {

@@ -53,7 +53,7 @@ static class Quality
         }
         Line($"common words spelled by a level's tiles: {cases} cases; refused: {refused} ({Pct((double)refused / Math.Max(1, cases))}), {refusedWords.Count} distinct words");
         if (refusedWords.Count > 0)
-            Line("  refused: " + string.Join(", ", refusedWords.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal).Take(25)
+            Line("  refused: " + string.Join(", ", refusedWords.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal)
                 .Select(p => $"{p.Key} x{p.Value} ({lex.Refusal(p.Key) ?? "not in the lists"})")));
 
         // Answers.
@@ -88,6 +88,25 @@ static class Quality
         Line($"most uses of one answer in 100 levels: {variety.Max(v => v.Uses.Values.DefaultIfEmpty(0).Max())}; least share of answers new to the last 100 levels: {Pct(variety.Min(v => (double)v.Fresh / v.Level.Answers.Count))}");
         Line($"level pairs whose tiles differ by one letter: {pairs.Count} ({pairs.Count(p => p.Added == 's')} of them an s); levels with a word and its plural: {levels.Count(l => Rules.PluralPairs(l.Answers) > 0)} (most pairs in a level: {levels.Max(l => Rules.PluralPairs(l.Answers))})");
         Line($"full word a form of a shorter answer: {levels.Count(l => l.Answers.Any(f => f.Length == l.Word.Length && l.Answers.Any(a => Letters.IsInflectionOf(f, a))))} levels");
+
+        // The daily pool, held to the same word and variety rules as the world.
+        if (daily.Count > 0)
+        {
+            int dCases = 0, dRefused = 0;
+            foreach (var l in daily)
+            {
+                var listed = l.Answers.Concat(l.Extras).ToHashSet(StringComparer.Ordinal);
+                foreach (var w in Letters.Spelled(common, l.Word)) { dCases++; if (!listed.Contains(w)) dRefused++; }
+            }
+            var dUses = daily.SelectMany(l => l.Answers).ToList();
+            var dVariety = Rules.Variety(daily).ToList();
+            var dKeys = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var l in daily) dKeys.TryAdd(Letters.Key(l.Word), l.Word);
+            var worldKeys = levels.Select(l => Letters.Key(l.Word)).ToHashSet(StringComparer.Ordinal);
+            Line($"daily pool: {daily.Count} puzzles ({daily.Count(l => l.Word.Length == 6)} of 6 tiles, {daily.Count(l => l.Word.Length == 7)} of 7); letter sets shared with the world: {daily.Count(l => worldKeys.Contains(Letters.Key(l.Word)))}");
+            Line($"  common words refused: {dRefused} of {dCases} ({Pct((double)dRefused / Math.Max(1, dCases))}); answers below Zipf {Rules.MinZipf}: {dUses.Count(a => zipf(a) < Rules.MinZipf)}, never-answer words: {dUses.Count(Rules.NeverAnswer)}, median Zipf {Median(dUses.Select(zipf)):0.00}");
+            Line($"  most uses of one answer in 100 puzzles: {dVariety.Max(v => v.Uses.Values.DefaultIfEmpty(0).Max())}; least share new to the last 100: {Pct(dVariety.Min(v => (double)v.Fresh / v.Level.Answers.Count))}; one-letter pairs: {Rules.OneLetterPairs(dKeys).Count}; puzzles with a word and its plural: {daily.Count(l => Rules.PluralPairs(l.Answers) > 0)}");
+        }
 
         if (definitions != null)
         {

@@ -107,6 +107,7 @@ static class Rules
             if (w.Length < 3 || !w.All(char.IsAsciiLetterLower) || !Letters.Spellable(Letters.Count(w), tiles)) Fault($"\"{w}\" cannot be spelled");
         foreach (var e in level.Extras.Where(level.Answers.Contains)) Fault($"extra \"{e}\" is also an answer");
         foreach (var a in level.Answers.Where(a => zipf(a) < MinZipf)) Fault($"answer \"{a}\" is not an everyday word (Zipf {zipf(a):0.00})");
+        foreach (var a in level.Answers.Where(NeverAnswer)) Fault($"answer \"{a}\" is filler, informal or grim");
 
         var longest = level.Answers.Count == 0 ? 0 : level.Answers.Max(a => a.Length);
         foreach (var a in level.Answers.Where(a => a.Length == longest && Letters.ReadsAround(level.Word, a))) Fault($"longest answer \"{a}\" reads around the wheel");
@@ -116,6 +117,10 @@ static class Rules
             foreach (var a in level.Answers.Where(a => Letters.IsInflectionOf(full, a)))
                 Fault($"the full word \"{full}\" is a form of the answer \"{a}\"");
     }
+
+    /// <summary>Words fine to find but never asked for: function words, interjections, informal spellings, grim words.</summary>
+    public static bool NeverAnswer(string w) =>
+        WordLists.FunctionWords.Contains(w) || WordLists.Interjections.Contains(w) || WordLists.Informal.Contains(w) || WordLists.Grim.Contains(w);
 
     public static int PluralPairs(IReadOnlyList<string> answers) =>
         answers.Sum(a => answers.Count(b => Letters.IsPluralOf(a, b)));

@@ -7,23 +7,41 @@ namespace WordWheel.LevelGen;
 static class WordLists
 {
     /// <summary>
-    /// Refused everywhere: pronoun plurals and split contractions ("hes", "tis"), spellings of speech that no
-    /// dictionary spells that way ("gonna"), and words whose everyday use is to hurt someone that the
-    /// profanity lists miss. Every form is listed: no automatic plural, which once took "pass" for "pa"+"ss".
+    /// Refused everywhere: pronoun plurals and split contractions ("hes", "tis"), dialect spellings that no
+    /// dictionary gives ("dat", "yer"), a name written small ("nazi"), and words whose everyday use is to
+    /// hurt someone that the profanity lists miss. Every form is listed: no automatic plural, which once
+    /// took "pass" for "pa"+"ss".
     /// </summary>
     public static readonly HashSet<string> Excluded = new(StringComparer.Ordinal)
     {
         // pronoun and letter plurals, and contractions split by the lists ("he's" as "hes")
         "hes", "shes", "hims", "mys", "xis", "thees", "yous", "tis", "hos", "whys",
-        // spellings of speech
-        "gotta", "wanna", "gonna", "ain", "fer", "hep", "tho", "thru", "sorta", "kinda", "dunno", "lemme",
-        "gimme", "outta", "cuz", "dat", "dem", "yer",
+        // dialect spellings
+        "ain", "fer", "cuz", "dat", "dem", "yer",
+        // a name
+        "nazi", "nazis",
         // used to hurt
-        "gay", "gays", "nazi", "nazis", "racist", "racists", "rapist", "rapists", "retard", "retards",
-        "retarded", "spaz", "tranny", "homo", "homos", "lesbo", "midget", "midgets", "gyp", "gyps",
-        "gypped", "gypping", "paki", "jap", "japs", "wop", "wops", "kike", "coon", "coons", "dyke",
-        "dykes", "fag", "fags", "faggot", "queer", "queers", "slut", "sluts", "whore", "whores", "pimp",
-        "pimps", "hooker", "hookers", "bimbo", "bimbos", "skank", "tramp", "tramps",
+        "retard", "retards", "retarded", "spaz", "tranny", "homo", "homos", "lesbo", "midget", "midgets",
+        "gyp", "gyps", "gypped", "gypping", "paki", "jap", "japs", "wop", "wops", "kike", "coon", "coons",
+        "dyke", "dykes", "fag", "fags", "faggot", "slut", "sluts", "whore", "whores", "pimp", "pimps",
+        "bimbo", "bimbos", "skank",
+        // sexual words that the lists only call "maybe profane"
+        "cybersex", "fornicate", "fornicates", "fornicated", "fornicating", "foursome", "foursomes",
+        "threesome", "threesomes", "orgy", "orgies", "sodomite", "sodomites", "vibrator", "vibrators",
+        "molest", "molests", "molested", "molester", "molesters", "molesting", "molestation", "pederast",
+        "pederasts", "pederasty", "incest", "knockers", "crotch", "crotches", "pubic", "spank", "spanks",
+        "spanked", "spanking", "playboy", "playboys", "kinky", "fetish", "fetishes", "erection", "erections",
+        // hurtful, though the lists only call them "maybe profane"
+        "swastika", "swastikas", "scum", "scums", "illegals",
+    };
+
+    /// <summary>
+    /// Spellings of speech that dictionaries list (tho, thru, gonna, kinda) and old slang (hep): a player
+    /// who spells one has spelled a word, but a puzzle does not ask for them.
+    /// </summary>
+    public static readonly HashSet<string> Informal = new(StringComparer.Ordinal)
+    {
+        "gotta", "wanna", "gonna", "hep", "tho", "thru", "sorta", "kinda", "dunno", "lemme", "gimme", "outta",
     };
 
     /// <summary>Said every day and spelled the same way everywhere, though not all lists carry them.</summary>
@@ -90,9 +108,33 @@ static class WordLists
         "damned", "devil", "demon", "demons", "sin", "sins", "evil", "curse", "cursed", "prison", "jail",
         "crime", "crimes", "guilt", "guilty", "fight", "fights", "hurt", "hurts",
         "wound", "wounds", "wounded", "fatal", "massacre", "assault", "attack", "attacks", "riot", "riots",
-        "knife", "knives", "sword", "swords", "drunk", "beer", "booze", "wine",
-        "vodka", "whisky", "whiskey", "liquor", "cigar", "smoke", "sex", "sexy", "nude", "naked", "stupid",
-        "idiot", "dumb", "fool", "ugly", "fat", "lame", "loser", "pee", "poop", "puke", "vomit",
+        "knife", "knives", "sword", "swords", "hanged", "kidnap", "kidnapped", "slave", "slaves",
+        "racist", "racists", "rapist", "rapists",
+        "drunk", "beer", "booze", "wine", "vodka", "whisky", "whiskey", "liquor", "cigar", "smoke",
+        // bodies, crude words and insults
+        "sex", "sexy", "nude", "naked", "stupid", "idiot", "dumb", "fool", "ugly", "fat", "lame", "loser",
+        "pee", "poop", "poops", "pooped", "puke", "pukes", "puked", "vomit", "fart", "farts", "sperm",
+        "randy", "enema", "enemas", "hobo", "hobos",
+        // words the profanity lists call "maybe profane": ordinary, but no puzzle asks for them
+        "homicide", "homicides", "terrorist", "terrorists", "slaughter", "slaughtered", "slaughtering",
+        "lynch", "lynched", "lynching", "heroin", "cocaine", "marijuana", "narcotic", "narcotics", "addict",
+        "addicts", "addicted", "abortion", "abortions", "nuke", "nukes", "jihad", "suicides", "tortures",
+        "torturing", "murderer", "murderers", "murdering", "abuser", "abuses", "abusing", "drunken", "drunker",
+        "drunks", "liquors", "liquored", "pistols", "condom", "condoms", "excrement", "feces", "flatulence",
+        "syphilis", "herpes", "semen", "genital", "genitals", "uterus", "hymen", "foreskin", "penile",
+        "libido", "intercourse", "penetration", "lactate", "ejaculate", "defecate", "coitus", "nipple",
+        "nipples", "brothel", "brothels", "prostitute", "prostitutes", "bondage", "sexual", "sexually",
+        "homosexual", "homosexuals", "blacks", "whites", "farted", "farting", "commie", "commies", "balls",
+        "breasts", "booty", "idiots", "stupider", "moron", "morons", "sadist", "masochist", "suck", "sucks",
+        "sucked", "sucking", "sucker", "suckers", "screw", "screws", "screwed", "screwy", "smack", "smacks",
+        "smacked", "crack", "cracks", "snatch", "gross", "lust", "lusty", "pansy", "pansies", "nymph",
+        "nymphs", "tinkle", "tinkles", "tinkling", "vomits", "vomited", "vomiting", "damnation", "barf",
+        "barfing", "suckered", "hellish", "butt", "butts", "devils", "drown", "drowns", "drowned", "drowning",
+        "bomber", "bombers", "panties", "hump", "humps", "thug", "thugs", "banging", "wally", "gunfire",
+        "gunshot", "gunshots", "sniper", "snipers", "morgue", "urine", "butch", "martini", "tequila", "smoking",
+        "smoked", "dope", "seduce", "inmate", "inmates", "ransom",
+        // words for people that some take as slurs: fine to find, never asked for
+        "gay", "gays", "queer", "queers", "tramp", "tramps", "hooker", "hookers",
         // faith: a player may find these, a puzzle does not ask for them
         "god", "gods", "pray", "prays", "prayer", "church", "sin", "satan",
     };
@@ -105,6 +147,20 @@ static class WordLists
         "spades", "jig", "jigs", "whit", "chug", "chugs", "babe", "babes", "drug", "drugs", "loser", "losers",
         "teat", "teats", "bum", "bums", "nook", "nooks", "dinky", "demon", "demons", "puss", "spicy", "allay",
         "allays", "spice", "spices",
+        // ordinary words a list carries for a crude or hurtful use (kept off the answers by Grim)
+        "slave", "slaves", "randy", "sperm", "puke", "pukes", "puked", "poop", "poops", "pooped", "fart",
+        "farts", "devil", "devils", "dumb", "enema", "enemas", "hobo", "hobos", "gable", "gables",
+        "beanbag", "beanbags", "chunky", "geezer", "geezers", "kumquat", "kumquats", "tinker", "tinkers",
+        "tinkering", "welfare", "yank", "yanks", "yanked", "yanking", "whiz", "whizzing", "stringer",
+        "stringers", "sooty", "looser", "flange", "flanges", "pansy", "pansies", "pawn", "pawns", "pawned",
+        "butt", "butts", "butted", "butting", "knob", "knobs", "lust", "lusty", "balls", "breasts", "cocky",
+        "cocked", "cocking", "booby", "booty", "idiot", "idiots", "stupid", "stupider", "moron", "morons",
+        "sadist", "masochist", "teste", "whop", "whopper", "whoppers", "whopping", "scat", "scatter",
+        "scatters", "scattered", "shatter", "shatters", "shattered", "stagger", "staggers", "staggered",
+        "vomit", "vomits", "vomited", "vomiting", "tester", "testers", "tested", "testing", "luster",
+        "pudding", "puddings", "spiked", "spiking", "snatched", "snatcher", "snatchers", "snatching", "sucker",
+        "suckers", "suckered", "shaggy", "boonies", "spunky", "barf", "barfing", "dipstick", "dipsticks",
+        "hellish",
     };
 
     /// <summary>

@@ -76,7 +76,8 @@ sealed partial class WordSources
     void AddBad(string word, int sureness)
     {
         var w = word.ToLowerInvariant().Replace(" ", "").Replace("-", "");
-        if (w.Length == 0 || sureness < 1) return;
+        // cuss's 1 is "maybe profane": murder, gable, swallow. Only its 2, "likely profane", counts.
+        if (w.Length == 0 || sureness < 2) return;
         BadWords.Add(w);
     }
 

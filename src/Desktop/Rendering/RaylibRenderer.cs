@@ -38,15 +38,12 @@ public sealed class RaylibRenderer : IDisposable
         var points = list.Points;
         var commands = list.Commands;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        int layers = Backdrop.LayerCount(commands, new Vector2(width, height));
-        if (layers >= 2) backdrop.Draw(commands, layers, list.ClearColor, width, height, quads);
-        else
-        {
-            Raylib.ClearBackground(RenderColor.From(list.ClearColor));
-            layers = 0;
-        }
+        int first = Backdrop.FirstVisible(commands, new Vector2(width, height), textures.IsOpaque);
+        commands = commands[first..];
+        int merged = backdrop.Draw(commands, list.ClearColor, width, height, quads);
+        commands = commands[merged..];
         Vector4 clip = default;
-        foreach (ref readonly var c in commands[layers..])
+        foreach (ref readonly var c in commands)
         {
             var want = c.Clip.Z > 0 && c.Clip.W > 0 ? c.Clip : default;
             if (want != clip)

@@ -14,6 +14,8 @@ public sealed class TextureCache(AssetStore assets) : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
     readonly ConcurrentDictionary<string, Lazy<Image?>> decoded = new();
+    // Pictures with no see-through pixel: a quad of one over the whole window hides what is under it.
+    readonly ConcurrentDictionary<string, bool> opaque = new();
 
     /// <summary>The 1x1 white texture raylib draws plain shapes with.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -30,6 +32,9 @@ public sealed class TextureCache(AssetStore assets) : IDisposable
     }
 
     public bool IsLoaded(string spritePath) => textures.ContainsKey(spritePath);
+
+    /// <summary>Whether the picture (loaded now if it is not yet) has no pixel that is not fully opaque.</summary>
+    public bool IsOpaque(string spritePath) => TryGet(spritePath, out _) && opaque.TryGetValue(spritePath, out bool o) && o;
 
     /// <summary>Starts decoding these pictures (with their mip levels) on worker threads.</summary>
     public Task Prefetch(IEnumerable<string> spritePaths)
@@ -57,8 +62,16 @@ public sealed class TextureCache(AssetStore assets) : IDisposable
         // Mip levels made here rather than by the driver: its mipmap pass compiles shaders on first use, which
         // cost a software renderer tens of ms per texture kind on the first frame.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        opaque[spritePath] = AllOpaque(image);
         Mipmaps.Build(ref image);
         return image;
+    }
+
+    static unsafe bool AllOpaque(Image image)
+    {
+        var px = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 3; i < px.Length; i += 4) if (px[i] != 255) return false;
+        return true;
     }
 
     Texture2D? Load(string spritePath)

@@ -33,6 +33,8 @@ public class PlayServices
     public virtual void ShowGameOverPanel() => Log.Line("ShowGameOverPanel: no panel manager connected");
     public virtual void ShowGiftPanel() => Log.Line("ShowGiftPanel: no panel manager connected");
     public virtual void ShowExtraWordBoxPanel() => Log.Line("ShowExtraWordBoxPanel: no panel manager connected");
+    /// <summary>The daily board's day is over: off the board, to the calendar that holds the new day's puzzle.</summary>
+    public virtual void LeaveDailyBoard() => Log.Line("LeaveDailyBoard: no panel manager connected");
 
     /// <summary>Pays a reward row and shows it flying from <paramref name="startPos"/>. Alone, it only credits the balance.</summary>
     public virtual void ShowReward(Reward reward, Vector3 startPos)

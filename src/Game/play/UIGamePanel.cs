@@ -108,7 +108,26 @@ public sealed partial class UIGamePanel : Component
         StartCountdownOnce();
     }
 
-    protected override void Update() => TurnGiftPackLight();
+    protected override void Update()
+    {
+        TurnGiftPackLight();
+        EndDailyAtMidnight();
+    }
+
+    public const string NewDay = "A new day: today's puzzle is ready";
+
+    // A day's puzzle lasts until midnight. An unfinished daily board then gives way to the calendar,
+    // once no pop-up is open (none lets a word through); a board whose last answer is already in finishes.
+    void EndDailyAtMidnight()
+    {
+        if (!boardDaily || !boardReady || boardCompleted || board.IsComplete) return;
+        var data = Data;
+        if (data.DailyDate is not { } day || data.Today == day || Services?.HasPopPanel == true) return;
+        Log.Line($"Daily puzzle of {DailyRecord.Format(day)} unfinished at midnight; back to the calendar");
+        boardReady = false;
+        Screens.ToasPanel.instance?.Show(NewDay, 2f);
+        Services?.LeaveDailyBoard();
+    }
 
     // Hiding stops the build routine, so a later showing must build again.
     protected override void OnDisable() => building = false;

@@ -17,5 +17,6 @@ public class UIManagerPlayServices(UIManager manager) : PlayServices(manager)
     public override void ShowGameOverPanel() => manager.ShowGameOverPanel();
     public override void ShowGiftPanel() => manager.ShowGiftPanel();
     public override void ShowExtraWordBoxPanel() => manager.ShowExtraWordBoxPanel();
+    public override void LeaveDailyBoard() => manager.LeaveDailyBoard();
     public override void ShowReward(Reward reward, Vector3 startPos) => manager.ShowReward(reward, startPos);
 }

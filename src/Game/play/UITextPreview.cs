@@ -142,7 +142,13 @@ public sealed class UITextPreview : Component
         if (img != null) img.Color = c;
     }
 
-    public void FadeOut() => Scene.Values.ValueTo(GameObject, 1f, 0f, 0.4f, onUpdate!);
+    public void FadeOut()
+    {
+        // Asked every frame while a pop-up is up: one fade at a time, and none once it has faded, or the
+        // game would never count as still.
+        if (Scene.Values.CountOf(GameObject) > 0 || Group is { Alpha: <= 0f }) return;
+        Scene.Values.ValueTo(GameObject, 1f, 0f, 0.4f, onUpdate!);
+    }
 
     public void FadeIn()
     {

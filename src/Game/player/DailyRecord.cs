@@ -38,6 +38,9 @@ public sealed class DailyRecord
 
     public bool IsDone(DateOnly date) => DaysDone.Contains(date);
 
+    /// <summary>True when finishing <paramref name="date"/>'s puzzle would pay: not done, and no later date done.</summary>
+    public bool WouldPay(DateOnly date) => !IsDone(date) && (LastDone is not { } last || date > last);
+
     /// <summary>The last date done, or null before the first.</summary>
     public DateOnly? LastDone
     {
@@ -52,14 +55,14 @@ public sealed class DailyRecord
         }
     }
 
-    public int BestStreak => Math.Max(0, Store.GetInt(BestStreakKey, 0));
+    public int BestStreak => Math.Max(0, Store.ReadInt(BestStreakKey, 0));
 
     /// <summary>The streak as of <paramref name="today"/>: it lives while the last date done is today or yesterday.</summary>
     public int CurrentStreak(DateOnly today)
     {
         var last = LastDone;
         if (last == null || today.DayNumber - last.Value.DayNumber > 1) return 0;
-        return Math.Max(0, Store.GetInt(StreakKey, 0));
+        return Math.Max(0, Store.ReadInt(StreakKey, 0));
     }
 
     /// <summary>
@@ -84,7 +87,7 @@ public sealed class DailyRecord
         return true;
     }
 
-    static int CurrentStreakRaw => Math.Max(0, Store.GetInt(StreakKey, 0));
+    static int CurrentStreakRaw => Math.Max(0, Store.ReadInt(StreakKey, 0));
 
     public static string Format(DateOnly d) => d.ToString(DateFormat, CultureInfo.InvariantCulture);
 

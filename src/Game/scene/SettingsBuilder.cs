@@ -50,6 +50,8 @@ public static class SettingsBuilder
         adsLabel.BestFit = true;
         s.adsBtn = Pill(statsRow, "AdsBtn", -10, 0);
         s.adsBtn.OnValueChanged.AddListener(_ => s.OnAdsBtn());
+        // Said in the support mail too; a player quoting it tells us which build they run.
+        TextRow(list, GameSection, "VersionText", $"{GameInfo.Title} version {BuildInfo.Version}");
 
         const float bottom = -PlateHeight / 2;
         Buttons(b, bottom + 345, ("HelpBtn", "How to play", s.OnHelpBtn), ("UsBtn", "Contact us", s.OnUsBtn), ("ToMenuBtn", "Level menu", s.OnToMenuBtn));

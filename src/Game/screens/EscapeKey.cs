@@ -27,8 +27,12 @@ public sealed class EscapeKey : Component
         else if (m.GamePanel.ActiveSelf && !IsSpelling(m)) UITopBar.Instance?.OnBackBtn();
     }
 
-    // Escape on a typed word cancels the word (the drag input's), not the level.
-    static bool IsSpelling(UIManager m) => m.LineDrawer.GetComponent<Play.UITouchLineDrawer>() is { IsSpelling: true } or { IsTyping: true };
+    // Escape on a typed word cancels the word (the drag input's), on a meaning card closes the card and
+    // on a cell being picked for a hint ends the picking: each its own, not the level.
+    bool IsSpelling(UIManager m) =>
+        m.LineDrawer.GetComponent<Play.UITouchLineDrawer>() is { IsSpelling: true } or { IsTyping: true }
+        || Play.UIGamePanel.Instance?.Picker is { IsPicking: true }
+        || Scene.FindAll<Play.DefinitionCard>().Any(c => c.IsShown);
 
     static void CloseTopPopup(UIManager m)
     {

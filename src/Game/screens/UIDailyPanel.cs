@@ -12,6 +12,7 @@ namespace WordWheel.Game.Screens;
 public sealed class UIDailyPanel : Component
 {
     public const int Cells = 42;
+    public const string NoReward = "No reward: your clock is behind a day already done";
 
     public Text MonthText = null!;
     /// <summary>Per calendar cell, Monday first, six weeks.</summary>
@@ -97,7 +98,10 @@ public sealed class UIDailyPanel : Component
         else
         {
             PlayLabel.Value = data.HasDailyProgress(today) ? "Continue today's puzzle" : "Play today's puzzle";
-            RewardText.Value = $"Today's reward: {N(GoldPrices.DailyReward(data.TableConfig, data.Gold))} Gold";
+            // A clock behind the last day done gets a puzzle but no promise of a reward.
+            RewardText.Value = data.DailyRecord.WouldPay(today)
+                ? $"Today's reward: {N(GoldPrices.DailyReward(data.TableConfig, data.Gold))} Gold"
+                : NoReward;
         }
     }
 

@@ -46,7 +46,10 @@ public sealed class UIGameOverPanel : Component
     /// <summary>What the daily puzzle paid and the streak it makes, or why it paid nothing.</summary>
     public static string DailyMessage(UIPlayerData d)
     {
-        if (d.DailyPaid <= 0) return "Solved again: this day's reward was already earned";
+        if (d.DailyPaid <= 0)
+            return d.DailyDate is { } day && !d.DailyRecord.IsDone(day)
+                ? "No reward: your clock is behind a day already done"
+                : "Solved again: this day's reward was already earned";
         int streak = d.DailyRecord.CurrentStreak(d.DailyDate ?? d.Today);
         var gold = d.DailyPaid.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         return streak > 1 ? $"+{gold} Gold  ·  {streak} days in a row!" : $"+{gold} Gold";
@@ -101,16 +104,7 @@ public sealed class UIGameOverPanel : Component
     }
 
     // The daily puzzle leads back to its calendar over the home screen, where it was opened.
-    void ToCalendar()
-    {
-        var m = UIManager.Instance;
-        if (m == null) return;
-        UIPlayerData.GetInstance().EndDaily();
-        m.HideGameOverPanel();
-        m.HideGamePanel();
-        m.ShowHomePanel();
-        m.ShowDailyPanel();
-    }
+    static void ToCalendar() => UIManager.Instance?.LeaveDailyBoard();
 
     void BackToGrid()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;
@@ -36,7 +37,14 @@ public sealed class UILevelItem : Component
         if (LockedHit != null) LockedHit.OnPress = OnLockedPress;
     }
 
-    protected override void Start()
+    Color? plateColor;
+    Routine? placing;
+
+    /// <summary>
+    /// Shows level <see cref="LevelIndex"/> of the chosen chapter as the progress stands now; called on
+    /// every visit, so a button made once is reused for whatever level it shows next.
+    /// </summary>
+    public void Show()
     {
         ActivateText.GameObject.SetActive(false);
         InvalidText.GameObject.SetActive(false);
@@ -49,7 +57,11 @@ public sealed class UILevelItem : Component
             || (c == d.MaxChapterIndex && LevelIndex <= d.MaxLevelIndex);
         IsInvalid = !open;
         var toggle = GetComponent<Toggle>();
-        if (toggle != null) toggle.Interactable = open;
+        if (toggle != null)
+        {
+            toggle.SetIsOnWithoutNotify(false);
+            toggle.Interactable = open;
+        }
         Label.Value = (LevelIndex + 1).ToString();
         var look = open ? ActivateText : InvalidText;
         Label.Color = look.Color;
@@ -58,12 +70,24 @@ public sealed class UILevelItem : Component
         // A locked button shows its lock where the number would be.
         Label.GameObject.SetActive(open || LockIcon == null);
         var plate = toggle?.TargetGraphic;
-        if (plate != null && !open) plate.Color = plate.Color.WithAlpha(0.45f);
+        if (plate != null)
+        {
+            plateColor ??= plate.Color;
+            plate.Color = open ? plateColor.Value : plateColor.Value.WithAlpha(0.45f);
+        }
         CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
         IsFinished = open && IsBeforeFurthest(d, t, c, LevelIndex);
         DoneMark?.SetActive(IsFinished);
         LockedHit?.GameObject.SetActive(!open);
-        StartCoroutine(CreateCubeAngle30());
+        StopCoroutine(placing);
+        // Letters of the last visit are kept to be reused, hidden until their turn comes.
+        for (int i = pos.ChildCount - 1; i >= 0; i--)
+        {
+            var letter = pos.GetChild(i).GameObject;
+            if (i >= mnum) Scene.Destroy(letter);
+            else letter.SetActive(false);
+        }
+        placing = StartCoroutine(CreateCubeAngle30());
     }
 
     /// <summary>True for a level that comes before the furthest one in play order: the player finished it.</summary>
@@ -109,10 +133,13 @@ public sealed class UILevelItem : Component
         while (i < mnum)
         {
             float phi = (angle - 90f) * 3.14f / 180f;
-            var letter = Scene.Instantiate(template, pos, worldPositionStays: false);
+            var letter = i < pos.ChildCount ? pos.GetChild(i).GameObject : Scene.Instantiate(template, pos, worldPositionStays: false);
             letter.Transform.LocalPosition = new Vector3(radius * MathF.Cos(phi), radius * MathF.Sin(phi), 0f);
             letter.Transform.LocalEulerAngles = Vector3.Zero;
-            letter.GetComponent<Text>()!.Value = char.ToUpperInvariant(word[i]).ToString();
+            var text = letter.GetComponent<Text>()!;
+            text.Value = char.ToUpperInvariant(word[i]).ToString();
+            text.Color = template.GetComponent<Text>()!.Color;
+            text.OutlineColor = template.GetComponent<Text>()!.OutlineColor;
             letter.SetActive(true);
             i++;
             yield return Wait.EndOfFrame;

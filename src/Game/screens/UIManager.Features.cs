@@ -46,6 +46,16 @@ public sealed partial class UIManager
         ShowGamePanel();
     }
 
+    /// <summary>Leaves the daily puzzle's board for the calendar over the home screen.</summary>
+    public void LeaveDailyBoard()
+    {
+        UIPlayerData.GetInstance().EndDaily();
+        HideGameOverPanel();
+        HideGamePanel();
+        ShowHomePanel();
+        ShowDailyPanel();
+    }
+
     /// <summary>True while one of these pop-ups is on, fading out included.</summary>
     bool HasFeaturePopup => StatsPanel is { ActiveSelf: true } || DailyPanel is { ActiveSelf: true };
 }

@@ -6,7 +6,7 @@ using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;
 
-/// <summary>The chosen chapter's levels as buttons; rebuilt on every visit from the progress of that moment.</summary>
+/// <summary>The chosen chapter's levels as buttons, made once and shown again on every visit with the progress of that moment.</summary>
 public sealed class UISelectWorldPanel : Component
 {
     public Transform Content = null!;
@@ -35,7 +35,8 @@ public sealed class UISelectWorldPanel : Component
 
     public void UpdateData()
     {
-        foreach (var child in Content.Children.ToArray()) Scene.Destroy(child.GameObject);
+        // Hidden until the short delay has passed, as new buttons would be.
+        foreach (var child in Content.Children) child.GameObject.SetActive(false);
         StartCoroutine(ShowAll());
     }
 
@@ -57,13 +58,15 @@ public sealed class UISelectWorldPanel : Component
         var group = Content.GameObject.GetComponent<ToggleGroup>();
         for (int i = 0; i < Chapters.ListNum; i++)
         {
-            var go = Scene.Instantiate(LevelItem.GameObject, Content, worldPositionStays: false);
+            var go = i < Content.ChildCount ? Content.GetChild(i).GameObject : Scene.Instantiate(LevelItem.GameObject, Content, worldPositionStays: false);
             var item = go.GetComponent<UILevelItem>()!;
             item.LevelIndex = i;
             go.Transform.LocalScale = Vector3.One;
             var toggle = go.GetComponent<Toggle>();
             if (toggle != null) toggle.Group = group;
             go.SetActive(true);
+            item.Show();
         }
+        // A chapter with fewer levels than the last one leaves the spare buttons hidden.
     }
 }

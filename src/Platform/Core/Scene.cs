@@ -63,9 +63,12 @@ public sealed class Scene
 
     /// <summary>
     /// Something with an end is moving: a finite tween, a value animation, or a routine stepping every
-    /// frame (pop-up transitions). Endless ambient motion does not count.
+    /// frame, an animator's one-off state (pop-up transitions). Endless ambient motion does not count.
     /// </summary>
-    public bool IsAnimating => Tweens.HasMotion || Values.Count > 0 || Routines.AnyPerFrame;
+    public bool IsAnimating => Tweens.HasMotion || Values.Count > 0 || Routines.AnyPerFrame || Playing.Count > 0;
+
+    /// <summary>Components playing something with an end that is neither a tween nor a routine (an animator's one-off state).</summary>
+    internal HashSet<Component> Playing { get; } = new();
 
     internal void AddRoot(GameObject go)
     {

@@ -84,6 +84,10 @@ public sealed class Animator : Component
         triggers.Clear();
     }
 
+    protected internal override void OnDisable() => Scene.Playing.Remove(this);
+
+    protected internal override void OnDestroy() => Scene.Playing.Remove(this);
+
     protected internal override void Update()
     {
         if (current == null && states.Count > 0) OnEnable();
@@ -112,7 +116,11 @@ public sealed class Animator : Component
         Drive(s, 1f);
         var next = s.ExitTo != null ? FindState(s.ExitTo) : null;
         if (next != null) Enter(next);
-        else time = len;
+        else
+        {
+            time = len;
+            Scene.Playing.Remove(this);
+        }
     }
 
     bool TakeTrigger()
@@ -134,6 +142,9 @@ public sealed class Animator : Component
         current = s;
         time = 0f;
         entered = true;
+        // A one-off state is motion with an end, which keeps the window at full speed; a loop is ambient.
+        if (s.Loop || !IsActiveAndEnabled) Scene.Playing.Remove(this);
+        else Scene.Playing.Add(this);
         Drive(s, 0f);
     }
 

@@ -1,5 +1,6 @@
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Tests.Core;
 
@@ -29,6 +30,9 @@ public class AnimatingTests
         { "a value animation", (s, r) => s.Values.ValueTo(r.GameObject, 0, 1, 1f, _ => { }), true },
         { "a routine stepping every frame", (_, r) => r.StartCoroutine(Frames(100)), true },
         { "a routine waiting on a timer", (_, r) => r.StartCoroutine(Waits(1f)), false },
+        { "an animator's one-off state", (_, r) => r.GameObject.AddComponent<Animator>().AddState("pop", 1f, _ => { }), true },
+        { "an animator's looping state", (_, r) => r.GameObject.AddComponent<Animator>().AddState("idle", 1f, _ => { }, loop: true), false },
+        { "an animator switched off mid-state", (_, r) => { var a = r.GameObject.AddComponent<Animator>(); a.AddState("pop", 5f, _ => { }); a.Play("pop"); a.Enabled = false; }, false },
     };
 
     [Theory]

@@ -10,16 +10,22 @@ namespace WordWheel.Tests.Features;
 /// <summary>The chosen-cell hint through the real scene: its price, picking, cancelling and refusals.</summary>
 public sealed class CellHintTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Eahr);
+    readonly GameHarness game;
 
     public CellHintTests()
     {
+        game = new GameHarness(assets: world.Assets);
         game.Data.Gold = 20000;
         // eahr: EAR, HARE, HEAR.
         game.OpenLevel(0, 6, 19);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     CellPicker Picker => game.Panel.Picker!;
 

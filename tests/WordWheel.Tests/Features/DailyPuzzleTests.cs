@@ -152,8 +152,14 @@ public sealed class DailyPuzzleTests : IDisposable
             game.Clock.Now = Start.AddDays(day);
             int gold = Data.Gold;
             OpenFromHome();
+            // No reward is promised for a day behind one already done.
+            if (paid) Assert.StartsWith("Today's reward: ", Panel.RewardText.Value);
+            else Assert.Equal(UIDailyPanel.NoReward, Panel.RewardText.Value);
             Play();
             Solve();
+            var message = game.Manager.GameOverPanel.GetComponent<UIGameOverPanel>()!.Message!.Value;
+            if (paid) Assert.StartsWith("+", message);
+            else Assert.Equal(UIDailyPanel.NoReward, message);
             var date = DateOnly.FromDateTime(Start.AddDays(day));
             Assert.Equal(paid, Data.DailyRecord.IsDone(date));
             Assert.Equal(paid, Data.Gold > gold);
@@ -213,6 +219,58 @@ public sealed class DailyPuzzleTests : IDisposable
         Assert.All(tomorrow.Board(), row => Assert.Matches("^_+$", row));
         // The world level's own found answers were never touched by the daily board.
         Assert.Equal("", tomorrow.Store.GetString(PlayerKeys.LevelFoundAnswer(0, 0, 0), ""));
+    }
+
+    [Fact]
+    public void An_unfinished_daily_board_gives_way_at_midnight_and_the_new_day_starts_afresh()
+    {
+        game.Clock.Now = Start.Date.AddHours(23).AddMinutes(59);
+        OpenFromHome();
+        Play();
+        var yesterday = Data.Word;
+        game.DragWord(Data.Answers[0]);
+        game.StepSeconds(1.6f);
+        // A pop-up open at midnight keeps the board until it closes; no word gets through meanwhile.
+        game.Manager.ShowSettingPanel();
+        game.Clock.Now = Start.Date.AddDays(1).AddSeconds(1);
+        game.StepSeconds(0.5f);
+        Assert.True(game.Manager.GamePanel.ActiveSelf);
+        game.Manager.HideSettingPanel();
+        game.StepSeconds(1f);
+
+        Assert.False(game.Manager.GamePanel.ActiveSelf);
+        Assert.True(game.IsActive("DailyPanel"));
+        Assert.Equal(WordWheel.Game.Play.UIGamePanel.NewDay, ToasPanel.instance!.text.Value);
+        Assert.Contains(game.LogLines, l => l.Contains("unfinished at midnight"));
+        Assert.Equal("Play today's puzzle", Panel.PlayLabel.Value);
+        Assert.False(Data.DailyRecord.IsDone(DateOnly.FromDateTime(Start)));
+
+        game.StepSeconds(0.5f);
+        Play();
+        Assert.NotEqual(yesterday, Data.Word);
+        Assert.All(game.Board(), row => Assert.Matches("^_+$", row));
+    }
+
+    [Fact]
+    public void A_board_whose_last_answer_went_in_before_midnight_still_pays_its_day()
+    {
+        game.Clock.Now = Start.Date.AddHours(23).AddMinutes(59);
+        OpenFromHome();
+        Play();
+        int gold = Data.Gold;
+        var answers = Data.Answers.ToList();
+        foreach (var answer in answers.Take(answers.Count - 1))
+        {
+            game.DragWord(answer);
+            game.StepSeconds(1.6f);
+        }
+        game.DragWord(answers[^1]);
+        // Midnight strikes while its letters fly.
+        game.Clock.Now = Start.Date.AddDays(1).AddSeconds(1);
+        game.StepSeconds(2.5f);
+        Assert.True(game.Manager.GameOverPanel.ActiveSelf);
+        Assert.True(Data.DailyRecord.IsDone(DateOnly.FromDateTime(Start)));
+        Assert.True(Data.Gold > gold);
     }
 
     [Fact]

@@ -7,9 +7,16 @@ namespace WordWheel.Tests.Features;
 /// <summary>The statistics: counted through real play, stored, never counted twice, shown in their panel.</summary>
 public sealed class StatisticsTests : IDisposable
 {
-    readonly GameHarness game = new(now: new DateTime(2026, 3, 10, 9, 0, 0));
+    readonly PinnedWorld world = new(PinnedWorld.Atpe);
+    readonly GameHarness game;
 
-    public void Dispose() => game.Dispose();
+    public StatisticsTests() => game = new GameHarness(now: new DateTime(2026, 3, 10, 9, 0, 0), assets: world.Assets);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     PlayerStats Stats => game.Data.Stats;
 
@@ -73,7 +80,7 @@ public sealed class StatisticsTests : IDisposable
     {
         OpenLevel();
         Finish("EAT", "TEA", "TAPE");
-        using var again = new GameHarness(store: game.Store, now: game.Clock.Now);
+        using var again = new GameHarness(store: game.Store, now: game.Clock.Now, assets: world.Assets);
         var s = again.Data.Stats;
         Assert.Equal((1, 3, "TAPE"), (s.LevelsFinished, s.AnswersFound, s.LongestWord));
     }

@@ -6,9 +6,16 @@ namespace WordWheel.Tests.Play;
 /// <summary>The answer board: spacing and scaling per level, repeats, and completion exactly once.</summary>
 public sealed class BoardTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Eahr, PinnedWorld.Tpcehir);
+    readonly GameHarness game;
 
-    public void Dispose() => game.Dispose();
+    public BoardTests() => game = new GameHarness(assets: world.Assets);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     [Theory]
     [InlineData(7, 10)]

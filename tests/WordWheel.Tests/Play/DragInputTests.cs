@@ -7,11 +7,20 @@ namespace WordWheel.Tests.Play;
 /// <summary>Drag selection, stepping back, the hit radius, suspension, and keyboard play, on level "eahr" (ear, hare, hear).</summary>
 public sealed class DragInputTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Eahr);
+    readonly GameHarness game;
 
-    public DragInputTests() => game.OpenLevel(0, 6, 19);
+    public DragInputTests()
+    {
+        game = new GameHarness(assets: world.Assets);
+        game.OpenLevel(0, 6, 19);
+    }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     string Preview => game.Panel.textPreview!.GetText();
     List<int> Selected => game.Drawer.currentIndexes;

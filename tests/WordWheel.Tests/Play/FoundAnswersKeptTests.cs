@@ -5,11 +5,15 @@ using WordWheel.Tests.Harness;
 namespace WordWheel.Tests.Play;
 
 /// <summary>Answers found in an unfinished level survive a restart, on "eahr" (ear, hare, hear).</summary>
-public sealed class FoundAnswersKeptTests
+public sealed class FoundAnswersKeptTests : IDisposable
 {
-    static GameHarness Restart(MemoryStore store)
+    readonly PinnedWorld world = new(PinnedWorld.Eahr);
+
+    public void Dispose() => world.Dispose();
+
+    GameHarness Restart(MemoryStore store)
     {
-        var game = new GameHarness(store: store);
+        var game = new GameHarness(store: store, assets: world.Assets);
         game.OpenLevel(0, 6, 19);
         return game;
     }

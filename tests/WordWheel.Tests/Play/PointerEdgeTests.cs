@@ -9,11 +9,20 @@ namespace WordWheel.Tests.Play;
 /// </summary>
 public sealed class PointerEdgeTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Eahr);
+    readonly GameHarness game;
 
-    public PointerEdgeTests() => game.OpenLevel(0, 6, 19);
+    public PointerEdgeTests()
+    {
+        game = new GameHarness(assets: world.Assets);
+        game.OpenLevel(0, 6, 19);
+    }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     Vector2 Button(string name) => game.Pixel(game.FindActive(name)!);
 

@@ -8,11 +8,20 @@ namespace WordWheel.Tests.Play;
 /// <summary>Hints, the charge display, charge flights and the gift-pack count-down, on level "eahr" (ear, hare, hear).</summary>
 public sealed class PropsTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Eahr);
+    readonly GameHarness game;
 
-    public PropsTests() => game.OpenLevel(0, 6, 19);
+    public PropsTests()
+    {
+        game = new GameHarness(assets: world.Assets);
+        game.OpenLevel(0, 6, 19);
+    }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     bool AdBadge(string button) => game.Manager.GamePanel.Find("Bottom/" + button + "/AD")!.ActiveSelf;
 

@@ -5,16 +5,22 @@ namespace WordWheel.Tests.Play;
 /// <summary>The whole road of a word on the real scene, on a three-answer level ("atpe": eat, tea, tape).</summary>
 public sealed class RoadOfAWordTests : IDisposable
 {
-    readonly GameHarness game = new();
+    readonly PinnedWorld world = new(PinnedWorld.Atpe);
+    readonly GameHarness game;
 
     public RoadOfAWordTests()
     {
+        game = new GameHarness(assets: world.Assets);
         // The furthest level so far, where answers earn experience.
         (game.Data.MaxThemeIndex, game.Data.MaxChapterIndex, game.Data.MaxLevelIndex) = (0, 1, 8);
         game.OpenLevel(0, 1, 8);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        world.Dispose();
+    }
 
     [Fact]
     public void A_level_is_laid_out_with_one_hidden_row_per_answer_and_one_tile_per_letter()
@@ -70,7 +76,7 @@ public sealed class RoadOfAWordTests : IDisposable
         Assert.Equal(new[] { "EAT", "TEA", "TAPE" }, game.Board());
         Assert.Equal((0, 1, 8), (game.Data.LastThemeIndex, game.Data.LastChapterIndex, game.Data.LastLevelIndex));
         Assert.Equal(9, game.Data.ChosenLevelIndex);
-        Assert.Equal("ilar", game.Data.Word);
+        Assert.Equal(WordWheel.Game.Content.UIGameDataConfig.GetInstance().GetLevelConfig(0, 1, 9)!.word, game.Data.Word);
         Assert.True(game.Panel.IsBoardCompleted);
         game.StepSeconds(1f);
         Assert.True(game.Manager.GameOverPanel.ActiveSelf);

@@ -120,6 +120,15 @@ public sealed class AccessibilityTests : IDisposable
     [InlineData("settings")]
     [InlineData("help")]
     [InlineData("gameover")]
+    [InlineData("popup")]
+    [InlineData("extrabox")]
+    [InlineData("upgrade")]
+    [InlineData("gift")]
+    [InlineData("stepbox")]
+    [InlineData("recover")]
+    [InlineData("praise")]
+    [InlineData("stats")]
+    [InlineData("daily")]
     public void Large_text_grows_the_texts_of_every_screen_but_never_past_their_boxes(string screen)
     {
         f.Data.TextSize = Game.Player.eTextSize.Large;

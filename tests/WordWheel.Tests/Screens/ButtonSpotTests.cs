@@ -41,6 +41,26 @@ public sealed class ButtonSpotTests
                 Assert.False(Overlap(ra, rb), $"{then}'s {nameB} lies over {first}'s {nameA}");
     }
 
+    [Fact]
+    public void A_second_click_on_the_ads_Close_does_not_press_the_settings_button_beneath_it()
+    {
+        using var f = new ScreensFixture();
+        f.StartGame();
+        f.M.ShowGameOverPanel();
+        f.Seconds(0.6f);
+        f.Tap("GameOverPanel/Root/NextBtn");
+        Assert.NotNull(f.H.Ads.Showing);
+        f.CloseAd();
+        f.Seconds(0.15f);
+        f.Tap("TopBar/SettingBtn");
+        f.Seconds(0.3f);
+        Assert.False(f.M.SettingPanel.ActiveSelf);
+        f.Seconds(0.3f);
+        f.Tap("TopBar/SettingBtn");
+        f.Seconds(0.3f);
+        Assert.True(f.M.SettingPanel.ActiveSelf);
+    }
+
     static List<(string Name, (Vector2 Min, Vector2 Max) Rect)> Buttons(ScreensFixture f, string panel)
     {
         var go = f.Panel(panel);

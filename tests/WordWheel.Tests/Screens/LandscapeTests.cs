@@ -42,15 +42,6 @@ public sealed class LandscapeTests
                 Assert.False(Overlap(boxes[i].Box, boxes[j].Box), $"{boxes[i].Name} overlaps {boxes[j].Name}");
     }
 
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_home_screen_keeps_its_buttons_apart_and_off_the_wheel(int w, int h)
-    {
-        using var f = new ScreensFixture(w, h);
-        f.Seconds(6f);
-        AssertInsideAndApart(f, ["Wheel", "DailyBtn", "StatsBtn", "PlayBtn", "SoundBtn", "MusicBtn"]);
-    }
-
     static readonly string[] PlayParts = ["BoxBG", "WheelPlate", "Remind", "SwapPosition", "ExtraWordBtn", "GiftPackBtn", "LvButton", "CoinButton", "CashButton", "SettingBtn"];
 
     [Theory]

@@ -97,6 +97,32 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void Later_visits_reuse_the_buttons_and_show_the_progress_and_letters_of_that_visit()
+    {
+        using var f = new ScreensFixture();
+        f.SetMax(0, 1, 4);
+        var first = Grid(f, 0, 1);
+        string Letters(UILevelItem i) => string.Concat(i.pos.Children.Select(c => c.GameObject.GetComponent<Text>()!.Value));
+        var chapterOne = first.Select(Letters).ToArray();
+        f.M.HideSelectWorldPanel();
+        f.SetMax(0, 1, 9);
+        var again = Grid(f, 0, 1);
+        Assert.Equal(first, again);
+        Assert.Equal(10, again.Count(i => !i.IsInvalid));
+        Assert.Equal(chapterOne, again.Select(Letters));
+        f.M.HideSelectWorldPanel();
+        var other = Grid(f, 0, 0);
+        f.Frame(10);
+        Assert.Equal(first, other);
+        Assert.All(other, i => Assert.False(i.IsInvalid));
+        // The first chapter's own letters, not those the buttons showed last time.
+        Assert.Equal(other.Select(i => i.word.ToUpperInvariant()), other.Select(Letters));
+        Assert.NotEqual(chapterOne, other.Select(Letters));
+        Assert.All(other, i => Assert.Equal(i.word.Length, i.pos.ChildCount));
+        Assert.All(other, i => Assert.False(i.GetComponent<Toggle>()!.IsOn));
+    }
+
+    [Fact]
     public void A_level_whose_record_is_missing_keeps_the_player_on_the_grid_with_a_toast()
     {
         using var world = new TinyWorld();

@@ -295,6 +295,38 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_another_program_takes_while_the_game_runs_never_freezes_a_write_and_nothing_is_lost()
+    {
+        using (var s = new SqliteStore(DbPath) { RetryInterval = TimeSpan.Zero })
+        {
+            s.SetInt("Cash", 1);
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=false"))
+            {
+                other.Open();
+                using (var cmd = other.CreateCommand())
+                {
+                    cmd.CommandText = "BEGIN IMMEDIATE";
+                    cmd.ExecuteNonQuery();
+                }
+                // Each write tried against the held lock: waiting it out, as the connection would, freezes a frame for seconds.
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                for (var i = 2; i <= 11; i++) s.SetInt("Cash", i);
+                s.SetString("Word", "cat");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"eleven writes under a held lock took {clock.Elapsed.TotalSeconds:0.0} s");
+                Assert.False(s.IsPersistent);
+                Assert.Equal(11, s.GetInt("Cash"));
+            }
+            // The other program has let go: the next write catches up on everything at once.
+            s.SetInt("Gold", 5);
+            Assert.True(s.IsPersistent);
+        }
+        Assert.Single(lines, l => l.StartsWith("Saved game write failed"));
+        Assert.Single(lines, l => l.StartsWith("Saved game writable again; wrote all"));
+        using var again = new SqliteStore(DbPath);
+        Assert.Equal((11, 5, "cat"), (again.GetInt("Cash"), again.GetInt("Gold"), again.GetString("Word")));
+    }
+
+    [Fact]
     public void A_save_that_is_a_link_is_set_aside_and_its_target_never_written()
     {
         if (OperatingSystem.IsWindows()) return;   // links need rights there
