@@ -1,8 +1,21 @@
 #!/usr/bin/env bash
 # Builds and runs every test. The smoke test opens a real window, so without a display this runs
 # under Xvfb, installing it first on Debian-like machines that lack it.
+# First it makes the Linux release package (about 20 s) that the release test unpacks and starts:
+#   --packages all          make all four packages, so the Windows and macOS layouts are checked too
+#   --packages none         make none (the release tests then look at whatever dist/ holds, or skip)
+#   --packages RID[,RID]    make these
+# Any other arguments go to dotnet test.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+
+packages=linux-x64
+if [ "${1:-}" = "--packages" ]; then packages=${2:?--packages wants all, none or a list of targets}; shift 2; fi
+case $packages in
+  none) ;;
+  all) bash tools/package.sh ;;
+  *) bash tools/package.sh ${packages//,/ } ;;
+esac
 
 run=()
 if [ -z "${DISPLAY:-}" ]; then

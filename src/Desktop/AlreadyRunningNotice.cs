@@ -25,7 +25,7 @@ static class AlreadyRunningNotice
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var fontFile = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Body.ttf");
+        var fontFile = Path.Combine(WordWheel.Platform.Core.AppFiles.Folder, "assets", "Fonts", "Body.ttf");
         bool own = File.Exists(fontFile);
         var font = own ? Raylib.LoadFontEx(fontFile, 26, null!, 0) : Raylib.GetFontDefault();
         if (own) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public string? SettingsPath { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>Developer option: open on this screen instead of home (for screenshots).</summary>
     public string? StartScreen { get; init; }
     /// <summary>Developer option: a scripted player with this seed plays in place of mouse and keyboard.</summary>
@@ -43,6 +44,7 @@ public static class CommandLine
           --start-screen NAME  developer: open on one of
                                {string.Join(", ", WordWheel.Game.Screens.DevStart.Screens)}
           --autoplay SEED      developer: a scripted player plays through the real input (logs what it saved)
+          --version            show the version
           --help               show this text
 
         Exit codes: 0 done, 1 stopped on an error (see the log), 2 bad command line, 3 no display,
@@ -67,6 +69,11 @@ public static class CommandLine
             if (name is "--help" or "-h")
             {
                 options = options with { Help = true };
+                continue;
+            }
+            if (name is "--version")
+            {
+                options = options with { Version = true };
                 continue;
             }
             if (name is not ("--data-dir" or "--size" or "--frames" or "--seconds" or "--screenshot" or "--settings" or "--start-screen" or "--autoplay"))

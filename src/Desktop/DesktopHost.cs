@@ -35,7 +35,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Prefs.Store = store;
         var window = new GameWindow();
         var (width, height) = GameWindow.OpeningSize(options);
-        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        var assetsRoot = Path.Combine(AppFiles.Folder, "assets");
 
         var scene = new Scene();
         scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));

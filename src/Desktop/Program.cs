@@ -8,6 +8,7 @@ public static class Program
     public const int ExitBadOptions = 2;
     public const int ExitAlreadyRunning = 4;
     public const string DataDirVariable = "WORDWHEEL_DATADIR";
+    public static string VersionLine => $"{WordWheel.Game.GameInfo.Title} {BuildInfo.Version}";
 
     public static int Main(string[] args)
     {
@@ -20,6 +21,11 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(VersionLine);
             return 0;
         }
         if (options.SettingsPath != null && !File.Exists(options.SettingsPath))
@@ -58,7 +64,7 @@ public static class Program
         }
         try
         {
-            Log.Line($"WordWheel starting; data in {options.DataDir}" + (dataDirFromEnvironment ? $" (from {DataDirVariable})" : ""));
+            Log.Line($"{VersionLine} starting; data in {options.DataDir}" + (dataDirFromEnvironment ? $" (from {DataDirVariable})" : ""));
             // Read on a worker while the save opens: both come before the window, and the first JSON read is slow.
             var settings = Task.Run(() => SettingsLoader.Load(options.SettingsPath ?? SettingsLoader.BesideExecutable, Environment.GetEnvironmentVariables()));
             return new DesktopHost(options).Run(settings);

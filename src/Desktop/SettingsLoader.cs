@@ -25,7 +25,8 @@ public static class SettingsLoader
         AllowTrailingCommas = true,
     };
 
-    public static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "settings.json");
+    /// <summary>settings.json beside the executable, or in the macOS bundle's Resources.</summary>
+    public static string BesideExecutable => Path.Combine(AppFiles.Folder, "settings.json");
 
     /// <summary>Settings from <paramref name="file"/> and <paramref name="environment"/>; a missing or broken file gives defaults and one log line.</summary>
     public static AppSettings Load(string file, IDictionary environment)

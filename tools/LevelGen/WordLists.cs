@@ -129,7 +129,10 @@ static class WordLists
         "sucked", "sucking", "sucker", "suckers", "screw", "screws", "screwed", "screwy", "smack", "smacks",
         "smacked", "crack", "cracks", "snatch", "gross", "lust", "lusty", "pansy", "pansies", "nymph",
         "nymphs", "tinkle", "tinkles", "tinkling", "vomits", "vomited", "vomiting", "damnation", "barf",
-        "barfing", "suckered", "hellish",
+        "barfing", "suckered", "hellish", "butt", "butts", "devils", "drown", "drowns", "drowned", "drowning",
+        "bomber", "bombers", "panties", "hump", "humps", "thug", "thugs", "banging", "wally", "gunfire",
+        "gunshot", "gunshots", "sniper", "snipers", "morgue", "urine", "butch", "martini", "tequila", "smoking",
+        "smoked", "dope", "seduce", "inmate", "inmates", "ransom",
         // words for people that some take as slurs: fine to find, never asked for
         "gay", "gays", "queer", "queers", "tramp", "tramps", "hooker", "hookers",
         // faith: a player may find these, a puzzle does not ask for them

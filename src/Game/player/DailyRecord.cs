@@ -55,14 +55,14 @@ public sealed class DailyRecord
         }
     }
 
-    public int BestStreak => Math.Max(0, Store.GetInt(BestStreakKey, 0));
+    public int BestStreak => Math.Max(0, Store.ReadInt(BestStreakKey, 0));
 
     /// <summary>The streak as of <paramref name="today"/>: it lives while the last date done is today or yesterday.</summary>
     public int CurrentStreak(DateOnly today)
     {
         var last = LastDone;
         if (last == null || today.DayNumber - last.Value.DayNumber > 1) return 0;
-        return Math.Max(0, Store.GetInt(StreakKey, 0));
+        return Math.Max(0, Store.ReadInt(StreakKey, 0));
     }
 
     /// <summary>
@@ -87,7 +87,7 @@ public sealed class DailyRecord
         return true;
     }
 
-    static int CurrentStreakRaw => Math.Max(0, Store.GetInt(StreakKey, 0));
+    static int CurrentStreakRaw => Math.Max(0, Store.ReadInt(StreakKey, 0));
 
     public static string Format(DateOnly d) => d.ToString(DateFormat, CultureInfo.InvariantCulture);
 

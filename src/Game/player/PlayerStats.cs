@@ -68,7 +68,7 @@ public sealed class PlayerStats
     public void NotePlayedToday()
     {
         int today = DateOnly.FromDateTime(now()).DayNumber;
-        if (today <= Store.GetInt(LastPlayedDayKey, int.MinValue)) return;
+        if (today <= Store.ReadInt(LastPlayedDayKey, int.MinValue)) return;
         Store.SetInt(LastPlayedDayKey, today);
         Add(DaysPlayedKey, 1);
     }
@@ -80,7 +80,7 @@ public sealed class PlayerStats
 
     static int Count(string key)
     {
-        int v = Store.GetInt(key, 0);
+        int v = Store.ReadInt(key, 0);
         if (v >= 0) return v;
         Log.Line($"{key} is negative ({v}); counting from 0");
         return 0;

@@ -1,4 +1,5 @@
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Storage;
 
 namespace WordWheel.Game.Player;
 
@@ -31,7 +32,7 @@ public sealed partial class UIPlayerData
     {
         get
         {
-            int v = Store.GetInt(OptionKeys.TextSize, 0);
+            int v = Store.ReadInt(OptionKeys.TextSize, 0);
             if (v is 0 or 1) return (eTextSize)v;
             Log.Line($"{OptionKeys.TextSize} holds {v}, not a text size; using normal");
             return eTextSize.Normal;
@@ -65,7 +66,7 @@ public sealed partial class UIPlayerData
 
     static int ReadPercent(string key)
     {
-        int v = Store.GetInt(key, 100);
+        int v = Store.ReadInt(key, 100);
         if (v is >= 0 and <= 100) return v;
         Log.Line($"{key} holds {v}, outside 0 to 100; using {Math.Clamp(v, 0, 100)}");
         return Math.Clamp(v, 0, 100);

@@ -6,42 +6,42 @@ namespace WordWheel.Game.Player;
 // The stored properties: each get reads the store, each set writes it at once.
 public sealed partial class UIPlayerData
 {
-    public int Cash { get => Store.GetInt(PlayerKeys.Cash, 0); set => Store.SetInt(PlayerKeys.Cash, value); }
-    public int Gold { get => Store.GetInt(PlayerKeys.Gold, 0); set => Store.SetInt(PlayerKeys.Gold, value); }
+    public int Cash { get => Store.ReadInt(PlayerKeys.Cash, 0); set => Store.SetInt(PlayerKeys.Cash, value); }
+    public int Gold { get => Store.ReadInt(PlayerKeys.Gold, 0); set => Store.SetInt(PlayerKeys.Gold, value); }
 
     public int Remind
     {
-        get => Math.Max(Store.GetInt(PlayerKeys.Remind, Root.Remind), 0);
+        get => Math.Max(Store.ReadInt(PlayerKeys.Remind, Root.Remind), 0);
         set => Store.SetInt(PlayerKeys.Remind, Math.Max(value, 0));
     }
 
     public int SwapPosition
     {
-        get => Math.Max(Store.GetInt(PlayerKeys.SwapPosition, Root.SwapPosition), 0);
+        get => Math.Max(Store.ReadInt(PlayerKeys.SwapPosition, Root.SwapPosition), 0);
         set => Store.SetInt(PlayerKeys.SwapPosition, Math.Max(value, 0));
     }
 
     public int ExtraWords
     {
-        get => Math.Max(Store.GetInt(PlayerKeys.ExtraWords, 0), 0);
+        get => Math.Max(Store.ReadInt(PlayerKeys.ExtraWords, 0), 0);
         set => Store.SetInt(PlayerKeys.ExtraWords, Math.Max(value, 0));
     }
 
     public int HP
     {
-        get => Math.Max(Store.GetInt(PlayerKeys.HP, Root.HP), 0);
+        get => Math.Max(Store.ReadInt(PlayerKeys.HP, Root.HP), 0);
         set => Store.SetInt(PlayerKeys.HP, Math.Max(value, 0));
     }
 
     /// <summary>Seconds to the next energy point, -1 when not refilling. Reaching 0 grants the point.</summary>
     public int HPTime
     {
-        get => Store.GetInt(PlayerKeys.HPTime, -1);
+        get => Store.ReadInt(PlayerKeys.HPTime, -1);
         set
         {
             if (value == 0)
             {
-                if (HP + 1 < Root.HP) value = Root.HPTime;
+                if (HP < Root.HP - 1) value = Root.HPTime;
                 AddHP(1);
             }
             Store.SetInt(PlayerKeys.HPTime, value);
@@ -73,12 +73,12 @@ public sealed partial class UIPlayerData
     public bool IsMuteMusic { get => ReadBool(PlayerKeys.IsMuteMusic, false); set => WriteBool(PlayerKeys.IsMuteMusic, value); }
     public bool IsMuteSound { get => ReadBool(PlayerKeys.IsMuteSound, false); set => WriteBool(PlayerKeys.IsMuteSound, value); }
 
-    public int Lv { get => Store.GetInt(PlayerKeys.Lv, 0); set => Store.SetInt(PlayerKeys.Lv, value); }
-    public int LvExp { get => Store.GetInt(PlayerKeys.LvExp, 0); set => Store.SetInt(PlayerKeys.LvExp, value); }
+    public int Lv { get => Store.ReadInt(PlayerKeys.Lv, 0); set => Store.SetInt(PlayerKeys.Lv, value); }
+    public int LvExp { get => Store.ReadInt(PlayerKeys.LvExp, 0); set => Store.SetInt(PlayerKeys.LvExp, value); }
 
     public int NextCoinGiftParticleCountdown
     {
-        get => Store.GetInt(PlayerKeys.NextCoinGiftParticleCountdown, TableConfig.GiftPackTime);
+        get => Store.ReadInt(PlayerKeys.NextCoinGiftParticleCountdown, TableConfig.GiftPackTime);
         set => Store.SetInt(PlayerKeys.NextCoinGiftParticleCountdown, value);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class UIPlayerData
     {
         foreach (var key in new[] { PlayerKeys.Remind, PlayerKeys.SwapPosition, PlayerKeys.ExtraWords, PlayerKeys.HP })
         {
-            var stored = Store.GetInt(key, 0);
+            var stored = Store.ReadInt(key, 0);
             if (stored >= 0) continue;
             Log.Line($"{key} was stored as {stored}; set to 0");
             Store.SetInt(key, 0);
@@ -113,6 +113,6 @@ public sealed partial class UIPlayerData
 
     // Returned by the store only when the key holds a value of another kind.
     static readonly string WrongKind = new('\0', 1);
-    static bool ReadBool(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) != 0;
+    static bool ReadBool(string key, bool fallback) => Store.ReadInt(key, fallback ? 1 : 0) != 0;
     static void WriteBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 }

@@ -18,20 +18,20 @@ public sealed partial class StepBoxCoinPanel
 
     public int PlatformCoin
     {
-        get => Store.GetInt(PlatformCoinKey, 0);
+        get => Store.ReadInt(PlatformCoinKey, 0);
         set => Store.SetInt(PlatformCoinKey, value);
     }
 
     public int QuickenTimeNum
     {
-        get => Store.GetInt(QuickenTimeNumKey, 0);
+        get => Store.ReadInt(QuickenTimeNumKey, 0);
         set => Store.SetInt(QuickenTimeNumKey, value);
     }
 
     /// <summary>Seconds left in the wait; −1 or 0 when none runs. Storing exactly 0 first clears the box.</summary>
     public int NextStepRewardCountdown
     {
-        get => Store.GetInt(NextStepRewardCountdownKey, -1);
+        get => Store.ReadInt(NextStepRewardCountdownKey, -1);
         set
         {
             if (value == 0) ClearData();

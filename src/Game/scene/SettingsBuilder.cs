@@ -42,6 +42,8 @@ public static class SettingsBuilder
         s.reduceMotionBtn = SwitchRow(list, DisplaySection, "ReduceMotionBtn", "Reduce motion");
         s.reduceMotionBtn.OnValueChanged.AddListener(_ => s.OnReduceMotionBtn());
         ButtonRow(list, GameSection, "StatisticsBtn", "Statistics", s.OnStatsBtn);
+        // Said in the support mail too; a player quoting it tells us which build they run.
+        TextRow(list, GameSection, "VersionText", $"{GameInfo.Title} version {BuildInfo.Version}");
 
         const float bottom = -PlateHeight / 2;
         Buttons(b, bottom + 345, ("HelpBtn", "How to play", s.OnHelpBtn), ("UsBtn", "Contact us", s.OnUsBtn), ("ToMenuBtn", "Level menu", s.OnToMenuBtn));

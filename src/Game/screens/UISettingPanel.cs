@@ -147,7 +147,7 @@ public sealed class UISettingPanel : Component
 
     // Without a device (a scene built by hand) the mail still goes, with what the process knows.
     string DeviceModel => Device?.Model ?? Environment.OSVersion.Platform.ToString();
-    string AppVersion => Device?.AppVersion ?? typeof(UISettingPanel).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    string AppVersion => Device?.AppVersion ?? BuildInfo.Version;
 
     /// <summary>Adds the two animator states: a pop in, and a shrink out that ends with <see cref="OnCloseAnim"/>.</summary>
     public static void AddAnimations(Animator anim, CanvasGroup group, Transform root)

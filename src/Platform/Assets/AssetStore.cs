@@ -33,10 +33,10 @@ public sealed class AssetStore
         AllowTrailingCommas = true,
     };
 
-    /// <summary>assets/ beside the executable, or the repository's assets/ when run from the source tree.</summary>
+    /// <summary>The shipped assets/ (see <see cref="AppFiles"/>), or the repository's assets/ when run from the source tree.</summary>
     public static string DefaultRoot()
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        var beside = Path.Combine(AppFiles.Folder, "assets");
         if (Directory.Exists(beside)) return beside;
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
         {

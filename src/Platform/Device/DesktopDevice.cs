@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
@@ -37,15 +36,7 @@ public sealed class DesktopDevice : IDevice
 
     public string Model => $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
 
-    public string AppVersion
-    {
-        get
-        {
-            var asm = Assembly.GetEntryAssembly() ?? typeof(DesktopDevice).Assembly;
-            var v = asm.GetName().Version;
-            return v == null ? "1.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}";
-        }
-    }
+    public string AppVersion => BuildInfo.Version;
 
     public string PackageId => AppSettings.Current.PackageId;
 

@@ -1,3 +1,5 @@
+using WordWheel.Platform.Core;
+
 namespace WordWheel.Platform.Device;
 
 /// <summary>A device that tests and the headless harness set up by hand.</summary>
@@ -7,7 +9,7 @@ public sealed class ScriptedDevice : IDevice
 
     public string UniqueId { get; set; } = "0123456789abcdef0123456789abcdef";
     public string Model { get; set; } = "Test Device";
-    public string AppVersion { get; set; } = "1.0.0";
+    public string AppVersion { get; set; } = BuildInfo.Version;
     public string PackageId { get; set; } = "com.wordwheel.test";
     public bool IsReachable { get; set; } = true;
     public string InstallerName { get; set; } = "test";

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using WordWheel.Platform.Core;
 
 namespace WordWheel.Platform.Storage;
@@ -21,6 +22,10 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
 
     /// <summary>How long a locked save is waited for before the run goes on in memory.</summary>
     public static readonly TimeSpan DefaultBusyWait = TimeSpan.FromSeconds(2);
+
+    // Once the save is open, a write waits this long for a lock another program holds, and a retry not
+    // at all: waiting longer would freeze the game, and the value is kept in memory meanwhile.
+    const int WriteWaitMs = 50;
 
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly HashSet<string> relaxed = new(StringComparer.Ordinal);
@@ -126,12 +131,15 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         try
         {
             UseSync(relax: false);
+            Begin(WriteWaitMs);
             delete.Parameters["$k"].Value = key;
             delete.ExecuteNonQuery();
+            Commit();
             SyncedCommits++;
         }
         catch (SqliteException e)
         {
+            Rollback();
             deletedWhileFailing.Add(key);
             WriteFailed(e);
         }
@@ -159,12 +167,18 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         try
         {
             UseSync(relax);
+            Begin(WriteWaitMs);
             Bind(key, kind, number, text);
             upsert.ExecuteNonQuery();
+            Commit();
             if (relax) RelaxedCommits++;
             else SyncedCommits++;
         }
-        catch (SqliteException e) { WriteFailed(e); }
+        catch (SqliteException e)
+        {
+            Rollback();
+            WriteFailed(e);
+        }
     }
 
     void Bind(string key, int kind, int? number, string? text)
@@ -197,12 +211,11 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         if (connection == null || upsert == null || delete == null) return;
         if (!force && Stopwatch.GetElapsedTime(lastRetry) < RetryInterval) return;
         lastRetry = Stopwatch.GetTimestamp();
-        SqliteTransaction? tx = null;
         try
         {
             UseSync(relax: false);
-            tx = connection.BeginTransaction();
-            upsert.Transaction = delete.Transaction = tx;
+            // At exit the lock may be waited for as at start; during play not at all.
+            Begin(force ? (int)busyWait.TotalMilliseconds : 0);
             foreach (var key in deletedWhileFailing)
             {
                 delete.Parameters["$k"].Value = key;
@@ -214,7 +227,7 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
                 else Bind(key, KindText, null, (string)value);
                 upsert.ExecuteNonQuery();
             }
-            tx.Commit();
+            Commit();
             SyncedCommits++;
             failing = false;
             deletedWhileFailing.Clear();
@@ -222,15 +235,31 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         }
         catch (SqliteException)
         {
-            try { tx?.Rollback(); }
-            catch (SqliteException) { }
-            catch (InvalidOperationException) { }
+            Rollback();
         }
-        finally
-        {
-            upsert.Transaction = delete.Transaction = null;
-            tx?.Dispose();
-        }
+    }
+
+    /// <summary>
+    /// Takes the write lock, waiting at most <paramref name="waitMs"/> for another program to let go of it.
+    /// Straight through SQLite: the connection's own commands would retry a held lock for whole seconds.
+    /// </summary>
+    void Begin(int waitMs)
+    {
+        var db = connection!.Handle!;
+        raw.sqlite3_busy_timeout(db, Math.Max(0, waitMs));
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(db, "BEGIN IMMEDIATE"), db);
+    }
+
+    void Commit()
+    {
+        var db = connection!.Handle!;
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(db, "COMMIT"), db);
+    }
+
+    void Rollback()
+    {
+        var db = connection?.Handle;
+        if (db != null && raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
     }
 
     /// <summary>Looks at the save and its journals before SQLite opens anything.</summary>
@@ -261,6 +290,14 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         foreach (var suffix in new[] { "-wal", "-shm" })
         {
             var kind = FileKinds.Of(path + suffix);
+            if (kind == FileKind.Link)
+            {
+                // SQLite would write through it into whatever it points at; the save itself is fine.
+                var target = new FileInfo(path + suffix).LinkTarget ?? "?";
+                Log.Line($"Saved game's {System.IO.Path.GetFileName(path + suffix)} is a link (to {target}), not a file; setting the link aside: {path}{suffix}");
+                MoveAside(path, suffix);
+                kind = FileKinds.Of(path + suffix);
+            }
             if (kind is FileKind.Missing or FileKind.Regular) continue;
             error = $"{System.IO.Path.GetFileName(path + suffix)} is not a regular file";
             return Outcome.Unavailable;
@@ -368,10 +405,12 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Renames the file and its journal files with a time stamp, so nothing is lost.</summary>
-    static void MoveAside(string path)
+    static void MoveAside(string path) => MoveAside(path, "", "-wal", "-shm");
+
+    static void MoveAside(string path, params string[] suffixes)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        foreach (var suffix in suffixes)
         {
             var file = path + suffix;
             if (FileKinds.Of(file) == FileKind.Missing) continue;

@@ -32,16 +32,9 @@ public class CommandLineTests
         var help = System.Text.RegularExpressions.Regex.Match(CommandLine.Usage, @"--start-screen NAME\s+developer: open on one of\s+([^\n]+)").Groups[1].Value;
         Assert.Equal(screens, help.Trim().Split(", "));
 
-        var readme = File.ReadAllLines(Path.Combine(RepoRoot(), "README.md")).Single(l => l.StartsWith("| `--start-screen NAME`"));
+        var readme = File.ReadAllLines(Path.Combine(Repo.Root, "README.md")).Single(l => l.StartsWith("| `--start-screen NAME`"));
         var named = System.Text.RegularExpressions.Regex.Matches(readme.Split('|')[2], "`([a-z]+)`").Select(m => m.Groups[1].Value);
         Assert.Equal(screens, named);
-    }
-
-    static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "WordWheel.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
     }
 
     [Fact]

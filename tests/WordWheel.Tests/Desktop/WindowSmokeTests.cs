@@ -45,6 +45,13 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(lines.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, run.Errors);
     }
 
+    [Fact]
+    public void The_version_option_prints_the_name_and_version_and_opens_no_window()
+    {
+        var run = Run(["--version"], withoutDisplay: true);
+        Assert.Equal((0, $"WordWheel {WordWheel.Platform.Core.BuildInfo.Version}"), (run.Code, run.Errors.Trim()));
+    }
+
     [Theory]
     [InlineData("--frames nope", 2, "--frames wants")]
     [InlineData("--what", 2, "Unknown option")]

@@ -61,4 +61,43 @@ public sealed class BadSaveTests
         Assert.InRange(d.Ordinal(d.MaxThemeIndex, d.MaxChapterIndex, d.MaxLevelIndex), 0, 600);
         Assert.Contains(game.LogLines, l => l.Contains(logged, StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, string, int, string> NumberCases => new()
+    {
+        { PlayerKeys.Cash, "3000", 3000, "Cash holds text \"3000\" where a number belongs; read as 3000" },
+        { PlayerKeys.Gold, " 9000000000 ", int.MaxValue, "Gold holds text \"9000000000\" where a number belongs; read as 2147483647" },
+        { PlayerKeys.Gold, "lots", 0, "Gold holds text \"lots\" where a number belongs; its default 0 applies" },
+        { PlayerKeys.Remind, "7", 7, "Remind holds text \"7\"" },
+        { PlayerKeys.LvExp, "one", 0, "LvExp holds text \"one\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberCases))]
+    public void Text_where_a_number_belongs_reads_as_its_number_or_the_default_logged_once(string key, string text, int expected, string logged)
+    {
+        var store = new MemoryStore();
+        store.SetString(key, text);
+        using var game = new GameHarness(store: store, now: Start);
+        var d = game.Data;
+        int Read() => key switch
+        {
+            PlayerKeys.Cash => d.Cash,
+            PlayerKeys.Gold => d.Gold,
+            PlayerKeys.Remind => d.Remind,
+            _ => d.LvExp,
+        };
+        Assert.Equal(expected, Read());
+
+        // The top bar reads the balances every frame: one line, not one a frame.
+        game.OpenLevel(0, 0, 0);
+        game.StepSeconds(1f);
+        Assert.Single(game.LogLines, l => l.Contains(logged, StringComparison.Ordinal));
+        Assert.Equal(expected, Read());
+
+        // What the player earns from there is added to it.
+        game.DragWord(d.Answers[0]);
+        game.StepSeconds(1.5f);
+        Assert.True(Read() >= expected, $"{key} fell to {Read()}");
+        Assert.Single(game.LogLines, l => l.Contains(logged, StringComparison.Ordinal));
+    }
 }

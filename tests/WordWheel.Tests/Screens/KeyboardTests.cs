@@ -62,6 +62,11 @@ public sealed class KeyboardTests : IDisposable
         Assert.Equal("QuitBtn", seen[^1]);
         Key(Platform.Core.Key.Tab);
         Assert.Equal("CloseBtn", Focused);
+        // Shift+Tab walks back, round the end too.
+        f.Scene.Input.ShiftHeld = true;
+        Key(Platform.Core.Key.Tab);
+        Assert.Equal("QuitBtn", Focused);
+        f.Scene.Input.ShiftHeld = false;
 
         // Arrows: down from the sound switch is the music switch; right of the music switch is its slider, which Left/Right then nudge.
         TabTo("SoundBtn");
@@ -73,10 +78,13 @@ public sealed class KeyboardTests : IDisposable
         Key(Platform.Core.Key.Left);
         Assert.Equal(80, f.Data.MusicVolume);
 
-        // Enter presses a switch, then a button.
+        // Enter presses a switch, and so does Space away from the play screen; then a button.
         TabTo("HighContrastBtn");
         Key(Platform.Core.Key.Enter);
         Assert.True(f.Data.IsHighContrast);
+        TabTo("ReduceMotionBtn");
+        Key(Platform.Core.Key.Space);
+        Assert.True(f.Data.IsReduceMotion);
         TabTo("ContinueBtn");
         Key(Platform.Core.Key.Enter, 0.4f);
         Assert.False(f.M.SettingPanel.ActiveSelf);

@@ -71,7 +71,7 @@ public sealed class PopupTests : IDisposable
         var link = Assert.Single(f.Links);
         Assert.StartsWith("mailto:help@example.com?subject=ID%20&body=", link);
         // Version and model come from the device.
-        Assert.Contains(SupportMail.Escape("Version:1.0.0\nModel:Test Device(0)\n"), link);
+        Assert.Contains(SupportMail.Escape($"Version:{BuildInfo.Version}\nModel:Test Device(0)\n"), link);
         Assert.Contains(SupportMail.Escape("SPID:0-0-0-0-0"), link);
         Assert.DoesNotContain("+", link);
         Assert.Contains("%0A%0A----------------------------------%0AID%3A%0AUUID%3A", link);

@@ -295,6 +295,38 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_another_program_takes_while_the_game_runs_never_freezes_a_write_and_nothing_is_lost()
+    {
+        using (var s = new SqliteStore(DbPath) { RetryInterval = TimeSpan.Zero })
+        {
+            s.SetInt("Cash", 1);
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=false"))
+            {
+                other.Open();
+                using (var cmd = other.CreateCommand())
+                {
+                    cmd.CommandText = "BEGIN IMMEDIATE";
+                    cmd.ExecuteNonQuery();
+                }
+                // Each write tried against the held lock: waiting it out, as the connection would, freezes a frame for seconds.
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                for (var i = 2; i <= 11; i++) s.SetInt("Cash", i);
+                s.SetString("Word", "cat");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"eleven writes under a held lock took {clock.Elapsed.TotalSeconds:0.0} s");
+                Assert.False(s.IsPersistent);
+                Assert.Equal(11, s.GetInt("Cash"));
+            }
+            // The other program has let go: the next write catches up on everything at once.
+            s.SetInt("Gold", 5);
+            Assert.True(s.IsPersistent);
+        }
+        Assert.Single(lines, l => l.StartsWith("Saved game write failed"));
+        Assert.Single(lines, l => l.StartsWith("Saved game writable again; wrote all"));
+        using var again = new SqliteStore(DbPath);
+        Assert.Equal((11, 5, "cat"), (again.GetInt("Cash"), again.GetInt("Gold"), again.GetString("Word")));
+    }
+
+    [Fact]
     public void A_save_that_is_a_link_is_set_aside_and_its_target_never_written()
     {
         if (OperatingSystem.IsWindows()) return;   // links need rights there
@@ -319,6 +351,34 @@ public sealed class SqliteStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(dir, "save.db.broken-*"));
         Assert.Equal(FileKind.Link, FileKinds.Of(aside));
         Assert.Contains(lines, l => l.StartsWith("Saved game is a link"));
+    }
+
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    public void A_journal_that_is_a_link_is_set_aside_alone_and_the_save_opens_as_it_was(string suffix)
+    {
+        if (OperatingSystem.IsWindows()) return;   // links need rights there
+        using (var first = new SqliteStore(DbPath)) first.SetInt("Cash", 7);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var other = Path.Combine(dir, "theirs.bin");
+        File.WriteAllText(other, "another program's file");
+        File.CreateSymbolicLink(DbPath + suffix, other);
+
+        using (var s = new SqliteStore(DbPath))
+        {
+            Assert.True(s.IsPersistent);
+            Assert.Null(s.Problem);
+            Assert.Equal(7, s.GetInt("Cash"));
+            s.SetInt("Cash", 8);
+        }
+        Assert.Equal("another program's file", File.ReadAllText(other));
+        var aside = Assert.Single(Directory.GetFiles(dir, "save.db.broken-*"));
+        Assert.EndsWith(suffix, aside);
+        Assert.Equal(FileKind.Link, FileKinds.Of(aside));
+        Assert.Contains(lines, l => l.StartsWith($"Saved game's save.db{suffix} is a link"));
+        using var again = new SqliteStore(DbPath);
+        Assert.Equal(8, again.GetInt("Cash"));
     }
 
     [Fact]
