@@ -35,6 +35,17 @@ WORDWHEEL_ADSOFF=1 dotnet "$exe" --data-dir "$data" --size 540x960 --frames 1000
 rm -rf "$data"
 echo "$out/play.png"
 
+# Three themes' worlds side by side: the play screen of the garden, the city and the northern sky, and a chapter's end.
+for screen in play@0 play@3 play@5 celebrate@0; do
+  name=$(echo "$screen" | tr '@' '_')
+  data=$(mktemp -d)
+  # The chapter's end holds for four seconds; 60 frames catch it faded in.
+  frames=150; [ "${screen%@*}" = celebrate ] && frames=60
+  dotnet "$exe" --data-dir "$data" --size 540x960 --frames "$frames" --start-screen "$screen" --screenshot "$out/$name.png" >/dev/null 2>&1
+  rm -rf "$data"
+  echo "$out/$name.png"
+done
+
 # Fewer colours keep the files small; the pictures only illustrate the README.
 if command -v convert >/dev/null 2>&1; then
   for f in "$out"/*.png; do convert "$f" -colors 192 -strip "PNG8:$f"; done

@@ -55,6 +55,7 @@ public static class GameBoot
         m.PraisePanel = PraiseBuilder.Build(root);
         m.StatsPanel = StatsBuilder.Build(root);
         m.DailyPanel = DailyBuilder.Build(root);
+        m.CelebrationPanel = CelebrationBuilder.Build(root);
         m.UpgradePanel = UpgradeBuilder.Build(root.Canvas, host);
         m.ExtraWordBoxPanel = ExtraWordBoxBuilder.Build(root.Canvas, host);
         m.StepBoxPanel = StepBoxBuilder.Build(root.Canvas, host);

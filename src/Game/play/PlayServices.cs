@@ -33,6 +33,8 @@ public class PlayServices
     public virtual void ShowGameOverPanel() => Log.Line("ShowGameOverPanel: no panel manager connected");
     public virtual void ShowGiftPanel() => Log.Line("ShowGiftPanel: no panel manager connected");
     public virtual void ShowExtraWordBoxPanel() => Log.Line("ShowExtraWordBoxPanel: no panel manager connected");
+    /// <summary>The moment at the end of a chapter (or of a whole theme).</summary>
+    public virtual void ShowCelebrationPanel(int theme, int chapter, bool wholeTheme) => Log.Line("ShowCelebrationPanel: no panel manager connected");
     /// <summary>The daily board's day is over: off the board, to the calendar that holds the new day's puzzle.</summary>
     public virtual void LeaveDailyBoard() => Log.Line("LeaveDailyBoard: no panel manager connected");
 

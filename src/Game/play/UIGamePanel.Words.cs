@@ -182,20 +182,24 @@ public sealed partial class UIGamePanel
         boardCompleted = true;
         var data = Data;
         data.WriteFoundAnswer(boardFoundKey, Array.Empty<string>());
+        (int Theme, int Chapter, bool WholeTheme)? celebrate = null;
         if (data.IsPlayingDaily) data.CompleteDaily();
         else
         {
+            celebrate = Screens.UICelebrationPanel.Due(data, data.ChosenThemeIndex, data.ChosenChapterIndex, data.ChosenLevelIndex);
             data.RefreshLastRecord();
             data.AddChosenLevelIndex();
         }
         Services?.ShowLockPanel();
-        StartCoroutine(ShowGameOverLater());
+        StartCoroutine(ShowGameOverLater(celebrate));
     }
 
-    IEnumerator<object?> ShowGameOverLater()
+    IEnumerator<object?> ShowGameOverLater((int Theme, int Chapter, bool WholeTheme)? celebrate)
     {
         yield return HalfSecond;
         gameOverAsked = true;
+        // The end of a chapter has its moment first; the level-complete pop-up waits in the queue behind it.
+        if (celebrate is { } c) Services?.ShowCelebrationPanel(c.Theme, c.Chapter, c.WholeTheme);
         Services?.ShowGameOverPanel();
     }
 }

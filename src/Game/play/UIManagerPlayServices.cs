@@ -17,6 +17,7 @@ public class UIManagerPlayServices(UIManager manager) : PlayServices(manager)
     public override void ShowGameOverPanel() => manager.ShowGameOverPanel();
     public override void ShowGiftPanel() => manager.ShowGiftPanel();
     public override void ShowExtraWordBoxPanel() => manager.ShowExtraWordBoxPanel();
+    public override void ShowCelebrationPanel(int theme, int chapter, bool wholeTheme) => manager.ShowCelebrationPanel(theme, chapter, wholeTheme);
     public override void LeaveDailyBoard() => manager.LeaveDailyBoard();
     public override void ShowReward(Reward reward, Vector3 startPos) => manager.ShowReward(reward, startPos);
 }

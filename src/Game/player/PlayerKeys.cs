@@ -22,6 +22,7 @@ public static class PlayerKeys
     public const string LvExp = "LvExp";
     public const string NextCoinGiftParticleCountdown = "NextCoinGiftParticleCountdown";
     public const string NextCoinGiftParticleTime = "NextCoinGiftParticleTime";
+    public const string CelebratedChapter = "CelebratedChapter";
     public const string LevelExtraWordPrefix = "LevelExtraWord_";
 
     /// <summary>The key of one level's found extra words: LevelExtraWord_theme_chapter_level.</summary>

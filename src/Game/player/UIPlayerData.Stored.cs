@@ -41,7 +41,7 @@ public sealed partial class UIPlayerData
         {
             if (value == 0)
             {
-                if (HP + 1 < Root.HP) value = Root.HPTime;
+                if (HP < Root.HP - 1) value = Root.HPTime;
                 AddHP(1);
             }
             Store.SetInt(PlayerKeys.HPTime, value);

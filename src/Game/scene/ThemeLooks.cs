@@ -51,9 +51,10 @@ public sealed record ThemeLook(
 }
 
 /// <summary>
-/// The look of every theme, keyed by its index so that any number of themes works: families take turns
-/// in a fixed order (so neighbours never share one), and each later round through the families turns
-/// their hues while keeping every colour's luminance, so contrasts hold in every round.
+/// The look of every theme, keyed by its index so that any number of themes works. The shipped themes
+/// get a family that suits their names and colours of their own; past them families take turns in a
+/// fixed order (so neighbours never share one), and each later round through the families turns their
+/// hues while keeping every colour's luminance, so contrasts hold in every round.
 /// </summary>
 public static class ThemeLooks
 {
@@ -89,15 +90,36 @@ public static class ThemeLooks
 
     static readonly ThemeLook[] All = Build();
 
+    // The shipped themes past the first six, named for their places; each family's second visit.
+    static readonly ThemeLook[] Named =
+    [
+        .. All.Take(FamilyCount),
+        // Rainforest: a green dusk under the canopy, mist, orchid petals.
+        new(SceneryFamily.Garden, 1, Hex("#0B2A22"), Hex("#17483A"), Hex("#3C5A36"),
+            Hex("#1C5236"), Hex("#082417"), Hex("#F4E6A2"), Hex("#FF9FCB"), Hex("#DFFFE6").WithAlpha(0.18f), 0f),
+        // Autumn Woods: a rust and amber evening over the pines, falling leaves.
+        new(SceneryFamily.Mountain, 1, Hex("#2A1430"), Hex("#64302A"), Hex("#844822"),
+            Hex("#582C24"), Hex("#22100D"), Hex("#FFD9A0"), Hex("#FF8A3A"), Hex("#FFE2CC").WithAlpha(0.16f), 0.2f),
+        // Island Hopping: a turquoise lagoon by night, the island's lighthouse, bubbles.
+        new(SceneryFamily.Sea, 1, Hex("#082E46"), Hex("#0E5666"), Hex("#16646A"),
+            Hex("#0E4A5A"), Hex("#052632"), Hex("#FFF2C8"), Hex("#C8FFF4"), Hex("#D8FFF8").WithAlpha(0.16f), 0.45f),
+        // Starlit Voyage: deep space in violet, a nebula's glow over a far world, stardust.
+        new(SceneryFamily.Aurora, 1, Hex("#06051A"), Hex("#16103C"), Hex("#2E1F5A"),
+            Hex("#2A2660"), Hex("#0C0A24"), Hex("#C49CFF"), Hex("#FFFFFF"), Hex("#D8CCFF").WithAlpha(0.16f), 1f),
+    ];
+
+    /// <summary>How many themes have a look of their own before the families take turns.</summary>
+    public static int NamedCount => Named.Length;
+
     /// <summary>Theme <paramref name="themeIndex"/>'s look; a negative index (bad data) gets the first theme's.</summary>
     public static ThemeLook For(int themeIndex)
     {
         if (themeIndex < 0) themeIndex = 0;
-        return All[themeIndex % All.Length];
+        return themeIndex < Named.Length ? Named[themeIndex] : All[themeIndex % All.Length];
     }
 
     /// <summary>Every distinct look there is; a test checks each.</summary>
-    public static IReadOnlyList<ThemeLook> Every => All;
+    public static IReadOnlyList<ThemeLook> Every { get; } = [.. Named.Concat(All).Distinct()];
 
     public static SceneryFamily FamilyOf(int themeIndex) => For(themeIndex).Family;
 

@@ -10,7 +10,7 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public static class DevStart
 {
-    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words", "contrast", "focus"];
+    public static readonly string[] Screens = ["home", "select", "world", "game", "play", "settings", "help", "gameover", "praise", "toast", "popup", "hintad", "upgrade", "extrabox", "gift", "giftready", "stepbox", "recover", "cashtip", "stats", "daily", "cellhint", "words", "contrast", "focus", "celebrate"];
 
     /// <param name="screen">A name of <see cref="Screens"/>, optionally with "@N" to open theme N's first chapter (select, world, game).</param>
     public static bool Go(UIManager m, string screen)
@@ -84,6 +84,13 @@ public static class DevStart
                 m.StartLongRoutine(FocusOnceOpen(m));
                 return true;
             case "stats": m.ShowStatsPanel(); return true;
+            case "celebrate":
+                // The end of the chosen theme's first chapter, over its play screen.
+                d.ChosenLevelIndex = 1;
+                d.FormatChosenWord();
+                m.ShowGamePanel();
+                m.ShowCelebrationPanel(d.ChosenThemeIndex, d.ChosenChapterIndex, wholeTheme: false);
+                return true;
             case "words":
                 d.ChosenLevelIndex = 1;
                 d.FormatChosenWord();

@@ -72,6 +72,10 @@ public sealed class UIDailyPanel : Component
             CellText[i].Color = date > today ? Scenes.Palette.Muted : Scenes.Palette.Ink;
         }
         NextMonthBtn.Interactable = Month < new DateOnly(today.Year, today.Month, 1);
+        // No month after the current one: the arrow fades.
+        float alpha = NextMonthBtn.Interactable ? 1f : 0.35f;
+        foreach (var img in new[] { NextMonthBtn.TargetGraphic as Image, NextMonthBtn.GameObject.Find("Icon")?.GetComponent<Image>() })
+            if (img != null) img.Color = Color.White.WithAlpha(alpha);
         var record = data.DailyRecord;
         StreakText.Value = $"Streak {N(record.CurrentStreak(today))}   ·   Best {N(record.BestStreak)}   ·   Days done {N(done.Count)}";
         RefreshButton();
@@ -84,6 +88,7 @@ public sealed class UIDailyPanel : Component
         bool doneToday = data.DailyRecord.IsDone(today);
         bool playable = data.DailyPool.Count > 0;
         PlayBtn.Interactable = playable && !doneToday;
+        Dim(PlayBtn, Scenes.SpriteNames.BtnPrimary);
         if (!playable)
         {
             PlayLabel.Value = "No puzzle today";
@@ -103,6 +108,13 @@ public sealed class UIDailyPanel : Component
                 ? $"Today's reward: {N(GoldPrices.DailyReward(data.TableConfig, data.Gold))} Gold"
                 : NoReward;
         }
+    }
+
+    // A button that cannot be pressed looks it: the grey plate.
+    static void Dim(Button b, string sprite)
+    {
+        if (b.TargetGraphic is Image img)
+            img.Sprite = Scenes.Ui.Sprite(b.Interactable ? sprite : Scenes.SpriteNames.BtnDisabled);
     }
 
     static string Wait(TimeSpan left)

@@ -64,6 +64,7 @@ public sealed partial class UIManager : Component
             RegisterModal(p);
         if (StatsPanel != null) RegisterModal(StatsPanel);
         if (DailyPanel != null) RegisterModal(DailyPanel);
+        if (CelebrationPanel != null) RegisterModal(CelebrationPanel);
 
         HomePanel.SetActive(true);
         foreach (var p in new[]

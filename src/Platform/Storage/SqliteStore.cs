@@ -290,6 +290,14 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
         foreach (var suffix in new[] { "-wal", "-shm" })
         {
             var kind = FileKinds.Of(path + suffix);
+            if (kind == FileKind.Link)
+            {
+                // SQLite would write through it into whatever it points at; the save itself is fine.
+                var target = new FileInfo(path + suffix).LinkTarget ?? "?";
+                Log.Line($"Saved game's {System.IO.Path.GetFileName(path + suffix)} is a link (to {target}), not a file; setting the link aside: {path}{suffix}");
+                MoveAside(path, suffix);
+                kind = FileKinds.Of(path + suffix);
+            }
             if (kind is FileKind.Missing or FileKind.Regular) continue;
             error = $"{System.IO.Path.GetFileName(path + suffix)} is not a regular file";
             return Outcome.Unavailable;
@@ -397,10 +405,12 @@ public sealed partial class SqliteStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Renames the file and its journal files with a time stamp, so nothing is lost.</summary>
-    static void MoveAside(string path)
+    static void MoveAside(string path) => MoveAside(path, "", "-wal", "-shm");
+
+    static void MoveAside(string path, params string[] suffixes)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        foreach (var suffix in suffixes)
         {
             var file = path + suffix;
             if (FileKinds.Of(file) == FileKind.Missing) continue;

@@ -30,6 +30,18 @@ public class TimerTests
     }
 
     [Fact]
+    public void Energy_at_the_32_bit_limit_ends_the_refill_like_any_full_energy()
+    {
+        using var f = new PlayerFixture(PlayerFixture.SmallWorld);
+        (f.Data.HP, f.Data.HPTime) = (int.MaxValue, 1);
+        var routine = f.Data.HPCountDown();
+        Tick(routine, 2);
+        Assert.Equal((int.MaxValue, 0), (f.Data.HP, f.Data.HPTime));
+        Tick(routine);
+        Assert.Equal((int.MaxValue, -1), (f.Data.HP, f.Data.HPTime));
+    }
+
+    [Fact]
     public void Init_starts_the_count_down_through_the_seam_and_it_runs_on_a_scene()
     {
         using var f = new PlayerFixture(PlayerFixture.SmallWorld);

@@ -83,6 +83,13 @@ public class ReadabilityTests(ITestOutputHelper output)
             h.Manager.ShowSettingPanel();
             h.StepSeconds(1f);
             Check(h, "settings over play");
+            h.Manager.HideSettingPanel();
+            h.StepSeconds(1f);
+
+            h.Manager.ShowCelebrationPanel(theme, 0, wholeTheme: false);
+            h.StepSeconds(1f);
+            Assert.True(h.Manager.CelebrationPanel!.ActiveSelf);
+            Check(h, "a chapter's end");
         }
         Assert.True(failing.Count == 0, string.Join("\n", failing.Distinct()));
     }

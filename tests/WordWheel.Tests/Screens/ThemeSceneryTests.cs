@@ -18,14 +18,22 @@ public class ThemeSceneryTests
             var a = ThemeLooks.For(i);
             var b = ThemeLooks.For(i + 1);
             Assert.NotEqual(a.Family, b.Family);
-            Assert.Equal((SceneryFamily)(i % ThemeLooks.FamilyCount), a.Family);
+            if (i >= ThemeLooks.NamedCount) Assert.Equal((SceneryFamily)(i % ThemeLooks.FamilyCount), a.Family);
         }
-        // A family's later rounds keep its shapes but not its colours.
-        var rounds = Enumerable.Range(0, ThemeLooks.VariantCount).Select(v => ThemeLooks.For(2 + v * ThemeLooks.FamilyCount)).ToList();
+        // The shipped themes' places: rainforest, autumn woods, islands and the stars after the first six.
+        Assert.Equal(
+            new[] { SceneryFamily.Garden, SceneryFamily.Sea, SceneryFamily.Mountain, SceneryFamily.City, SceneryFamily.Desert, SceneryFamily.Aurora,
+                SceneryFamily.Garden, SceneryFamily.Mountain, SceneryFamily.Sea, SceneryFamily.Aurora },
+            Enumerable.Range(0, ThemeLooks.NamedCount).Select(i => ThemeLooks.For(i).Family));
+        // A second visit to a family is a place of its own, not the first one again.
+        Assert.NotEqual(ThemeLooks.For(0).SkyMid, ThemeLooks.For(6).SkyMid);
+        // Past the named themes, a family's later rounds keep its shapes but not its colours.
+        int past = ThemeLooks.FamilyCount * ThemeLooks.VariantCount;
+        var rounds = Enumerable.Range(0, ThemeLooks.VariantCount).Select(v => ThemeLooks.For(past + 2 + v * ThemeLooks.FamilyCount)).ToList();
         Assert.All(rounds, r => Assert.Equal(SceneryFamily.Mountain, r.Family));
         Assert.Equal(rounds.Count, rounds.Select(r => r.SkyMid).Distinct().Count());
         Assert.Equal(ThemeLooks.For(0), ThemeLooks.For(-5));
-        Assert.Equal(ThemeLooks.FamilyCount * ThemeLooks.VariantCount, ThemeLooks.Every.Count);
+        Assert.Equal(ThemeLooks.FamilyCount * ThemeLooks.VariantCount + ThemeLooks.NamedCount - ThemeLooks.FamilyCount, ThemeLooks.Every.Count);
     }
 
     [Fact]

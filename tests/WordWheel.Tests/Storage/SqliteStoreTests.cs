@@ -353,6 +353,34 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("Saved game is a link"));
     }
 
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    public void A_journal_that_is_a_link_is_set_aside_alone_and_the_save_opens_as_it_was(string suffix)
+    {
+        if (OperatingSystem.IsWindows()) return;   // links need rights there
+        using (var first = new SqliteStore(DbPath)) first.SetInt("Cash", 7);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var other = Path.Combine(dir, "theirs.bin");
+        File.WriteAllText(other, "another program's file");
+        File.CreateSymbolicLink(DbPath + suffix, other);
+
+        using (var s = new SqliteStore(DbPath))
+        {
+            Assert.True(s.IsPersistent);
+            Assert.Null(s.Problem);
+            Assert.Equal(7, s.GetInt("Cash"));
+            s.SetInt("Cash", 8);
+        }
+        Assert.Equal("another program's file", File.ReadAllText(other));
+        var aside = Assert.Single(Directory.GetFiles(dir, "save.db.broken-*"));
+        Assert.EndsWith(suffix, aside);
+        Assert.Equal(FileKind.Link, FileKinds.Of(aside));
+        Assert.Contains(lines, l => l.StartsWith($"Saved game's save.db{suffix} is a link"));
+        using var again = new SqliteStore(DbPath);
+        Assert.Equal(8, again.GetInt("Cash"));
+    }
+
     [Fact]
     public void An_empty_file_starts_a_fresh_save_with_a_log_line()
     {
