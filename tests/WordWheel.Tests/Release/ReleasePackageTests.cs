@@ -13,9 +13,16 @@ public sealed class PackageFactAttribute : FactAttribute
 {
     public PackageFactAttribute(string rid)
     {
-        if (!File.Exists(ReleasePackageTests.PackagePath(rid)))
-            Skip = $"No {Path.GetFileName(ReleasePackageTests.PackagePath(rid))} in dist/: run bash tools/package.sh {rid}";
+        var package = ReleasePackageTests.PackagePath(rid);
+        if (!File.Exists(package))
+            Skip = $"No {Path.GetFileName(package)} in dist/: run bash tools/package.sh {rid}";
+        // A package made before the assets last changed (a merge, a regenerated level) shows an old game, not a fault.
+        else if (File.GetLastWriteTimeUtc(package) < NewestAsset())
+            Skip = $"{Path.GetFileName(package)} is older than assets/: run bash tools/package.sh {rid}";
     }
+
+    static DateTime NewestAsset() =>
+        Directory.GetFiles(Path.Combine(Repo.Root, "assets"), "*", SearchOption.AllDirectories).Max(File.GetLastWriteTimeUtc);
 }
 
 /// <summary>The release packages, looked at and started as a player gets them.</summary>
@@ -154,7 +161,7 @@ public sealed class ReleasePackageTests : IDisposable
         var extra = packed.Except(expected).Take(3).ToList();
         Assert.True(missing.Count == 0 && extra.Count == 0,
             $"the package's assets differ from assets/ (missing {string.Join(", ", missing)}; extra {string.Join(", ", extra)}): "
-            + "a package made before the assets changed is remade by bash tools/package.sh");
+            + "the package step leaves files out or adds some");
     }
 
     static byte[] Bytes(ZipArchive zip, string name)
