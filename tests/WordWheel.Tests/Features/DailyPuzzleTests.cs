@@ -132,6 +132,9 @@ public sealed class DailyPuzzleTests : IDisposable
         Assert.Equal("Solved today", Panel.PlayLabel.Value);
         Assert.Equal("Next puzzle in 14 h 00 min", Panel.RewardText.Value);
         Assert.False(Panel.PlayBtn.Interactable);
+        // It looks it: the grey plate, and the arrow past this month faded.
+        Assert.Same(WordWheel.Game.Scenes.Ui.Sprite(WordWheel.Game.Scenes.SpriteNames.BtnDisabled), ((WordWheel.Platform.UI.Image)Panel.PlayBtn.TargetGraphic!).Sprite);
+        Assert.True(((WordWheel.Platform.UI.Image)Panel.NextMonthBtn.TargetGraphic!).Color.A < 0.5f);
         game.Manager.PlayDaily();
         Assert.False(game.Manager.GamePanel.ActiveSelf);
         Assert.Equal(gold + 50000, Data.Gold);
