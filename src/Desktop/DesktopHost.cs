@@ -147,6 +147,7 @@ public sealed class DesktopHost(DesktopOptions options)
             {
                 Log.Line($"First frame after {SinceProcessStart():F0} ms");
                 OpenSound();
+                Prejit.Start(typeof(GameBoot).Assembly, typeof(Scene).Assembly, typeof(DesktopHost).Assembly);
             }
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (options.Seconds > 0 && clock.Elapsed.TotalSeconds >= options.Seconds) break;
