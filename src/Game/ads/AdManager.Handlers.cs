@@ -21,6 +21,7 @@ public sealed partial class AdManager
     void OnRewardedAdDismissedEvent(string adUnitId, AdInfo adInfo)
     {
         IsShowingAd = false;
+        GuardAfterAd();
         RunOnce(ref RewardedCallBack);
         LoadRewardedAd();
     }
@@ -51,6 +52,7 @@ public sealed partial class AdManager
     void OnInterstitialDismissedEvent(string adUnitId, AdInfo adInfo)
     {
         IsShowingAd = false;
+        GuardAfterAd();
         RunOnce(ref InterstitialCallBack);
         AttributionEventManager.Instance?.SendWatchADSEvent(adDesciption ?? "", 0);
         BeginInterstitialCD();
@@ -72,4 +74,8 @@ public sealed partial class AdManager
         callback = null;
         cb?.Invoke();
     }
+
+    // The ad's Close sits in a corner where the screen beneath has buttons of its own (Back, settings):
+    // a second click on Close must not land on them, so the screen takes no press for a moment.
+    static void GuardAfterAd() => Screens.UIManager.Instance?.ShowLockPanel();
 }

@@ -52,7 +52,20 @@ public sealed partial class AdManager : Component
         Network.Initialized += OnSdkInitialized;
         Network.SetSdkKey(AppSettings.Current.AdSdkKey);
         Network.Initialize(null);
+        ApplyAdsChoice();
         InitAdEvent();
+    }
+
+    /// <summary>
+    /// Tells the simulated network whether the player wants ads (the settings' switch). Off, it never
+    /// has an ad ready: interstitials are skipped at once and rewarded requests end by their time-out.
+    /// </summary>
+    public void ApplyAdsChoice()
+    {
+        bool on = Game.Player.UIPlayerData.GetInstance().IsAdsOn;
+        if (Network is SimulatedAdNetwork simulated) simulated.SwitchedOff = !on;
+        // Switched back on: start loading again rather than wait for a retry.
+        if (on && subscribed) { LoadRewardedAd(); LoadInterstitial(); }
     }
 
     protected override void OnDestroy()
@@ -165,7 +178,8 @@ public sealed partial class AdManager : Component
 
     IEnumerator<object?> WaitAd(string adDes, Action OnAdCompleted, Action OnAdTimeOut)
     {
-        Host!.ShowToast("Ad not ready", 2f);
+        // Said plainly when the player switched ads off: the bonus still comes, without an ad.
+        Host!.ShowToast(Game.Player.UIPlayerData.GetInstance().IsAdsOn ? "Ad not ready" : "Ads are off", 2f);
         int timeOut = 3;
         while (true)
         {

@@ -71,6 +71,7 @@ public sealed class UIGamePan : Component
                 text.Value = char.ToUpperInvariant(word[i]).ToString();
                 text.FontSize = fontSize;
                 var shine = textGo!.GetOrAddComponent<ShineEffect>();
+                shine.Color = TileShine;
                 shine.Loop = true;
                 shine.Delay = i + 1;
                 shine.Play();
@@ -82,6 +83,19 @@ public sealed class UIGamePan : Component
         }
         UpdataLetterPositions();
         placing = null;
+    }
+
+    /// <summary>
+    /// The letters' shine: a warm white as strong as the letters allow on each face of the tile (plain,
+    /// and selected while a word is spelled), so a glyph gleams but never fades into its tile.
+    /// </summary>
+    public static readonly Color TileShine = Shine(Scenes.Palette.TileLetter, Scenes.Palette.Cream);
+    public static readonly Color TileShineSelected = Shine(Scenes.Palette.TileLetterSelected, Scenes.Palette.Amber);
+
+    static Color Shine(Color ink, Color paper)
+    {
+        var white = new Color(1f, 1f, 0.92f, 1f);
+        return white.WithAlpha(Scenes.ContrastTable.ShineStrength(ink, paper, white, Scenes.ContrastTable.TileMinimum));
     }
 
     public void UpdataLetterPositions()
@@ -151,6 +165,8 @@ public sealed class UIGamePan : Component
             if (img != null) img.Sprite = on ? TileSelectedSprite ?? img.Sprite : TileSprite ?? img.Sprite;
             var text = tile.Transform.Find("Text")?.GameObject.GetComponent<Text>();
             if (text != null) text.Color = on ? LetterSelectedColor : LetterColor;
+            var shine = text?.GameObject.GetComponent<ShineEffect>();
+            if (shine != null) shine.Color = on ? TileShineSelected : TileShine;
         }
     }
 }

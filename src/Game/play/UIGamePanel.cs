@@ -37,6 +37,8 @@ public sealed partial class UIGamePanel : Component
     public GameObject? ExtraWordsGlow;
     public Image? RepeatImage;
     public Compliment? Compliment;
+    /// <summary>Names the level being played: chapter and number, or the daily puzzle.</summary>
+    public Text? LevelTitle;
     public GameObject? Remind;
     public GameObject? SwapPosition;
     public Sprite? RemindKey;
@@ -143,7 +145,9 @@ public sealed partial class UIGamePanel : Component
     IEnumerator<object?> UpdateLayout()
     {
         var data = Data;
-        if (!data.IsPlayingDaily && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0) Services?.ShowHowPlayPanel();
+        // The first level brings up how to play, until the player has seen it once.
+        if (!data.IsPlayingDaily && !data.IsHowPlaySeen && data.ChosenThemeIndex == 0 && data.ChosenChapterIndex == 0 && data.ChosenLevelIndex == 0)
+            Services?.ShowHowPlayPanel();
         boardReady = false;
         boardCompleted = false;
         gameOverAsked = false;
@@ -156,6 +160,7 @@ public sealed partial class UIGamePanel : Component
         boardDaily = data.IsPlayingDaily;
         board = new AnswerBoard(data.Answers, data.ValidWords, UseAnswersList, UseValidWordsList);
         if (textPreview != null) textPreview.word = data.Word;
+        if (LevelTitle != null) LevelTitle.Value = TitleOf(data);
         var group = Box?.GameObject.GetComponent<CanvasGroup>();
         if (group != null) group.Alpha = 0f;
         var column = Box?.GameObject.GetComponent<VerticalLayoutGroup>();
@@ -197,6 +202,17 @@ public sealed partial class UIGamePanel : Component
         building = false;
         // Every answer was found but the game closed before the level moved on: finish it now.
         if (board.IsComplete) CheckGameOver();
+    }
+
+    /// <summary>"Seedlings - 7" for level 7 of that chapter; "Daily puzzle" for the day's board.</summary>
+    public static string TitleOf(UIPlayerData data)
+    {
+        if (data.IsPlayingDaily) return "Daily puzzle";
+        var themes = UIGameDataConfig.GetInstance().GetDataConfig().Configs;
+        int t = data.ChosenThemeIndex, c = data.ChosenChapterIndex;
+        string chapter = t >= 0 && t < themes.Count && c >= 0 && c < themes[t].ChaptersList.Count ? themes[t].ChaptersList[c].ChaptersName : "";
+        string number = (data.ChosenLevelIndex + 1).ToString();
+        return chapter.Length > 0 ? chapter + " - " + number : "Level " + number;
     }
 
     /// <summary>Row spacing in layout units for a board of <paramref name="answers"/> rows.</summary>

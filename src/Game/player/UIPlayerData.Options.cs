@@ -14,6 +14,10 @@ public static class OptionKeys
     /// <summary>The window's last size and place as "x,y,width,height" in screen pixels.</summary>
     public const string WindowRect = "WindowRect";
     public const string IsFullscreen = "IsFullscreen";
+    /// <summary>1 once the how-to-play page has been seen: it opens by itself only before that.</summary>
+    public const string IsHowPlaySeen = "IsHowPlaySeen";
+    /// <summary>0 when the player switched ads off in the settings; on by default.</summary>
+    public const string IsAdsOn = "IsAdsOn";
 }
 
 public enum eTextSize { Normal = 0, Large = 1 }
@@ -39,6 +43,9 @@ public sealed partial class UIPlayerData
         }
         set => Store.SetInt(OptionKeys.TextSize, value == eTextSize.Large ? 1 : 0);
     }
+
+    public bool IsHowPlaySeen { get => ReadBool(OptionKeys.IsHowPlaySeen, false); set => WriteBool(OptionKeys.IsHowPlaySeen, value); }
+    public bool IsAdsOn { get => ReadBool(OptionKeys.IsAdsOn, true); set => WriteBool(OptionKeys.IsAdsOn, value); }
 
     public bool IsFullscreen { get => ReadBool(OptionKeys.IsFullscreen, false); set => WriteBool(OptionKeys.IsFullscreen, value); }
 

@@ -34,6 +34,13 @@ public sealed partial class StepBoxCoinPanel : Component
 
     public int BoxesLeft => Math.Max(0, PlatformCoinMax - PlatformCoin);
 
+    /// <summary>Chests left, how many a day brings, and the seconds left of the refill wait (0 or less when none runs), read from the save.</summary>
+    public static (int Left, int Max, int WaitLeft) Status()
+    {
+        const int max = 20;
+        return (Math.Max(0, max - Store.GetInt(PlatformCoinKey, 0)), max, Store.GetInt(NextStepRewardCountdownKey, -1));
+    }
+
     protected override void Awake() => instance = this;
 
     /// <summary>
@@ -60,7 +67,7 @@ public sealed partial class StepBoxCoinPanel : Component
         {
             RewardPanel?.SetActive(true);
             WarnPanel?.SetActive(false);
-            if (BoxesLeftText != null) BoxesLeftText.Value = "Chests left: " + BoxesLeft + " / " + PlatformCoinMax;
+            if (BoxesLeftText != null) BoxesLeftText.Value = "Chests left: " + BoxesLeft + " of " + PlatformCoinMax;
             return;
         }
         if (string.IsNullOrEmpty(NextStepRewardTime))

@@ -8,8 +8,9 @@ using WordWheel.Game.Util;
 namespace WordWheel.Game.Rewards;
 
 /// <summary>
-/// The gift box: locked while its timer runs; when ready it offers a currency reward and a hint or
-/// shuffle charge, both paid after an ad, and the next box is a full period away.
+/// The gift box: locked while its timer runs; when ready it offers a currency reward and two charges
+/// (the one on offer and one more, drawn with the offer so the panel can show it), all paid after an
+/// ad, and the next box is a full period away.
 /// </summary>
 public sealed class UIGiftPanel : Component
 {
@@ -31,12 +32,18 @@ public sealed class UIGiftPanel : Component
     public Text? CoinText;
     /// <summary>The time left while locked, kept current; optional.</summary>
     public Text? LockTimeText;
+    /// <summary>The second charge the box pays, and the "+1" (or "+2" when both are alike) beside each.</summary>
+    public Image? ExtraPropImg;
+    public Text? PropCountText;
     public IRewardHost Host = new NoRewardHost();
     Reward? reward;
     string propType = Remind;
+    string extraPropType = Remind;
 
     public Reward? Offer => reward;
     public string PropType => propType;
+    /// <summary>The second charge on offer, paid with the first.</summary>
+    public string ExtraPropType => extraPropType;
 
     protected override void OnEnable() => ShowOffer();
 
@@ -74,7 +81,16 @@ public sealed class UIGiftPanel : Component
             PropImg.Sprite = swap ? Host.SwapPositionObject : Host.RemindObject;
             PropImg.SetNativeSize();
         }
+        extraPropType = data.Random.Range(0, 2) == 1 ? SwapPosition : Remind;
+        bool same = extraPropType == propType;
+        if (PropCountText != null) PropCountText.Value = same ? "+2" : "+1";
+        if (ExtraPropImg != null)
+        {
+            ExtraPropImg.Sprite = extraPropType == SwapPosition ? Host.SwapPositionObject : Host.RemindObject;
+            ExtraPropImg.SetNativeSize();
+        }
         SetLocked(false);
+        ExtraPropImg?.GameObject.SetActive(!same);
     }
 
     void SetLocked(bool locked)
@@ -84,6 +100,7 @@ public sealed class UIGiftPanel : Component
         LockGiftBox?.SetActive(locked);
         CoinImg?.GameObject.SetActive(!locked);
         PropImg?.GameObject.SetActive(!locked);
+        ExtraPropImg?.GameObject.SetActive(!locked);
         UnLockGiftBox?.SetActive(!locked);
         CoinText?.GameObject.SetActive(!locked);
     }
@@ -108,7 +125,7 @@ public sealed class UIGiftPanel : Component
         data.ZeroNextCoinGiftParticleCountdown();
         if (propType == Remind) data.Remind = Saturating.Add(data.Remind, 1);
         else data.SwapPosition = Saturating.Add(data.SwapPosition, 1);
-        Host.FlyGetGoods(data.Random.Range(0, 2) == 1 ? SwapPosition : Remind, 1);
+        Host.FlyGetGoods(extraPropType, 1);
         if (reward != null) Host.ShowReward(reward, AdBtn != null ? AdBtn.Transform.Position : Transform.Position);
         else Log.Line("Gift box opened with no reward on offer; paying the charges only");
         Host.SendBOXEvent();

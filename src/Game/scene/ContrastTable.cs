@@ -22,6 +22,24 @@ public static class ContrastTable
     /// <summary>Letters on tiles and board cells.</summary>
     public const float TileMinimum = 7f;
 
+    /// <summary>
+    /// How strong a shine of <paramref name="shine"/> may be on letters of <paramref name="ink"/> over
+    /// <paramref name="paper"/>: the largest share of the highlight laid over the letter (in steps of
+    /// 0.05) that still leaves the letter at <paramref name="minimum"/>, so the sweep brightens it
+    /// without washing it into the tile.
+    /// </summary>
+    public static float ShineStrength(Color ink, Color paper, Color shine, float minimum)
+    {
+        float best = 0f;
+        for (float a = 0.05f; a <= 1.0001f; a += 0.05f)
+        {
+            var mixed = ColorMath.Over(shine.WithAlpha(a), ink);
+            if (ColorMath.Contrast(mixed, paper) < minimum) break;
+            best = a;
+        }
+        return best;
+    }
+
     /// <summary>The rows that do not depend on the theme.</summary>
     public static IEnumerable<ContrastRow> Plates()
     {

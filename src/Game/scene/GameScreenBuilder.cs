@@ -82,6 +82,10 @@ public static class GameScreenBuilder
         Ui.Backing(plate.GameObject);
         panel.BoxBG = plate.RectTransform;
         panel.BoxSize = Ui.Rect(plate.Transform, "BoxSize", 0, 0, 930, 700).RectTransform;
+        // Which level this is ("Seedlings - 7"), just above the plate so it moves with it.
+        var title = Ui.Title(Ui.Rect(plate.Transform, "LevelTitle", 0.5f, 1f, 0, 48, 900, 76).Transform, "Text", "", 0, 0, 900, 76, 48);
+        title.BestFit = true;
+        panel.LevelTitle = title;
         var box = Ui.Rect(plate.Transform, "Box", 0, 0, 0, 0);
         var column = box.AddComponent<VerticalLayoutGroup>();
         column.ChildAlignment = TextAlign.MiddleCenter;
@@ -119,6 +123,9 @@ public static class GameScreenBuilder
 
         var repeat = Ui.Image(holder.Transform, "RepeatImage", SpriteNames.Repeat, 0, 120, 130, 130);
         repeat.GameObject.AddComponent<CanvasGroup>();
+        // The marker says what it means; it fades with its picture.
+        var caption = Ui.Title(Ui.Rect(repeat.Transform, "Label", 1f, 0.5f, 150, 0, 280, 70).Transform, "Text", "Found before", 0, 0, 280, 70, 40);
+        caption.Alignment = TextAlign.MiddleLeft;
         repeat.GameObject.SetActive(false);
         panel.RepeatImage = repeat;
     }

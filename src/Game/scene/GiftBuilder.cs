@@ -29,20 +29,29 @@ public static class GiftBuilder
         c.PropText = lockText.GameObject;
         c.LockTimeText = lockText;
 
-        // Ready look: the currency and the charge on offer.
-        var (coin, amount) = RewardUi.Amount(t, "Coin", SpriteNames.Coin, -170, -130, 220, 64);
+        // Ready look: the currency and both charges on offer, each with its "+1" (one "+2" when alike).
+        var (coin, amount) = RewardUi.Amount(t, "Coin", SpriteNames.Coin, -240, -130, 200, 64);
         c.CoinImg = coin;
         c.CoinText = amount;
-        var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, 200, -130, 110, 110);
-        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 135, 0, 120, 120), "+1", 64, Palette.GoldText,
-            Platform.Rendering.TextAlign.MiddleLeft);
-        one.OutlineColor = Palette.Cream;
-        one.OutlineWidth = 4;
+        var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, 20, -130, 110, 110);
+        c.PropCountText = PlusOne(prop);
         c.PropImg = prop;
+        var extra = Ui.Image(t, "ExtraPropImg", SpriteNames.PropShuffle, 240, -130, 110, 110);
+        PlusOne(extra);
+        c.ExtraPropImg = extra;
 
         c.AdBtn = RewardUi.AdButton(t, "AdBtn", "Open", 0, -370, c.OnAdBtn, 520);
         c.AdBtn.Transition = Platform.UI.SelectableTransition.ColorTint; // greyed while the box is locked
         Ui.CloseButton(root, c.OnCloseBtn);
         return panel;
+    }
+
+    static Platform.UI.Text PlusOne(Platform.UI.Image prop)
+    {
+        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 110, 0, 110, 110), "+1", 60, Palette.GoldText,
+            Platform.Rendering.TextAlign.MiddleLeft);
+        one.OutlineColor = Palette.Cream;
+        one.OutlineWidth = 4;
+        return one;
     }
 }

@@ -28,7 +28,7 @@ public static class HelpBuilder
             Ui.Text(tile.GameObject, letters[i].ToString(), 60, Palette.TileLetterSelected);
         }
         Ui.Image(swipe, "Finger", SpriteNames.Sparkle, spots[2].X - 10, spots[2].Y - 30, 80, 80, Palette.Gold);
-        Line(b, "SwipeText", "Drag across the letters\nto spell a word.\nLet go to try the word.", 160, 420);
+        Line(b, "SwipeText", "Hold the mouse button and\ndrag across the letters to\nspell a word; let go to try it.", 160, 420);
 
         // 2. Answers fill the board.
         var row = Ui.Rect(b, "Board", -240, 170, 320, 120).Transform;
@@ -56,7 +56,7 @@ public static class HelpBuilder
         return panel;
     }
 
-    public const string KeysHelp = "Keys: type a word and press Enter.\nSpace shuffle, 1 hint, 2 extra words, 3 settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
+    public const string KeysHelp = "Or type the word and press Enter; Esc goes back.\nSpace shuffle, 1 hint, 2 extra words, 3 settings.\nTab or arrows move, Enter presses, F11 fullscreen.";
 
     static void Line(Transform parent, string name, string text, float x, float y)
     {

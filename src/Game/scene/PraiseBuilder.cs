@@ -8,13 +8,14 @@ public static class PraiseBuilder
 {
     public static GameObject Build(SceneRoot root)
     {
-        var panel = Ui.Popup(root.Canvas, "PraisePanel", 860, 760, "Enjoying WordWheel?");
+        // Its buttons sit low, clear of the level-complete panel's Levels button that comes just before it.
+        var panel = Ui.Popup(root.Canvas, "PraisePanel", 860, 960, "Enjoying WordWheel?");
         var praise = panel.AddComponent<PraisePanel>();
         var b = panel.Find("Root")!.Transform;
-        for (int i = 0; i < 5; i++) Ui.Image(b, "Star" + i, SpriteNames.StarXp, -280 + i * 140, 170, 120, 120);
-        Ui.Text(b, "Text", "Would you rate the game?\nIt helps a lot!", 0, 0, 720, 160, 52, Palette.Ink);
-        Ui.Button(b, "YesBtn", "Rate", 150, -220, 320, 140, praise.OnYesBtn);
-        Ui.Button(b, "NoBtn", "Later", -190, -220, 300, 140, praise.OnNoBtn, SpriteNames.BtnSecondary);
+        for (int i = 0; i < 5; i++) Ui.Image(b, "Star" + i, SpriteNames.StarXp, -280 + i * 140, 220, 120, 120);
+        Ui.Text(b, "Text", "Would you rate the game?\nIt helps a lot!", 0, 20, 720, 160, 52, Palette.Ink);
+        Ui.Button(b, "YesBtn", "Rate", 150, -360, 320, 140, praise.OnYesBtn);
+        Ui.Button(b, "NoBtn", "Later", -190, -360, 300, 140, praise.OnNoBtn, SpriteNames.BtnSecondary);
         return panel;
     }
 }

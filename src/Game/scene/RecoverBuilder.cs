@@ -15,11 +15,14 @@ public static class RecoverBuilder
         c.Host = host;
         var t = root.Transform;
         int points = UIGameDataConfig.GetInstance().GetDataConfig().HPAD;
-        Ui.Image(t, "Glow", SpriteNames.Glow, 0, 170, 400, 400, Palette.Teal.WithAlpha(0.5f));
-        Ui.Image(t, "Star", SpriteNames.StarXp, 0, 170, 220, 220);
-        Ui.Title(t, "Points", "+" + points, 120, 90, 200, 110, 80);
-        RewardUi.Line(t, "Text", $"Watch a short video to get\n{points} energy back and keep playing.", -60, 46, 720, 160);
-        RewardUi.AdButton(t, "GetAdBtn", $"Get +{points}", 0, -300, c.OnGetAdBtn, 540);
+        // The glow fades out well inside the plate and under the title ribbon.
+        Ui.Image(t, "Glow", SpriteNames.Glow, 0, 150, 340, 340, Palette.Teal.WithAlpha(0.5f));
+        Ui.Image(t, "Star", SpriteNames.StarXp, 0, 150, 220, 220);
+        c.Points = Ui.Title(t, "Points", "+" + points, 120, 70, 200, 110, 80);
+        c.Text = RewardUi.Line(t, "Text", "", -80, 46, 720, 160);
+        c.GetAdBtn = RewardUi.AdButton(t, "GetAdBtn", $"Get +{points}", 0, -300, c.OnGetAdBtn, 540).GameObject;
+        c.OkBtn = Ui.Button(t, "OkBtn", "OK", 0, -300, 400, 140, c.OnCloseBtn).GameObject;
+        c.OkBtn.SetActive(false);
         Ui.CloseButton(root, c.OnCloseBtn);
         return panel;
     }

@@ -24,7 +24,7 @@ public static class ReportingBuilder
         banner.RectTransform.Pivot = new Vector2(0.5f, 0f);
         Ui.Image(banner, SpriteNames.Toast, Color.White);
         Ui.Image(banner.Transform, "Icon", SpriteNames.StepBox, -350, 0, 120, 120);
-        var t = Ui.Text(banner.Transform, "Text", "Chest opened! Your prize is on its way.", 60, 0, 640, 120, 44, Palette.TextLight);
+        var t = Ui.Text(banner.Transform, "Text", "Chest opened. Thank you for watching!", 60, 0, 640, 120, 44, Palette.TextLight);
         t.BestFit = true;
         var helper = root.Managers.AddComponent<NoticeHelper>();
         helper.notice = banner.Transform;

@@ -10,6 +10,8 @@ namespace WordWheel.Game.Scenes;
 public static class SelectLevelBuilder
 {
     public const float PageWidth = 1080, PageHeight = 1180;
+    /// <summary>A dot's pressable slot; the dot itself is 40 wide in its middle.</summary>
+    const float DotSlot = 56;
 
     public static GameObject Build(SceneRoot root)
     {
@@ -48,9 +50,9 @@ public static class SelectLevelBuilder
         var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 1000, 60);
         sel.ToggleGroup = dots.AddComponent<ToggleGroup>();
         var dotRow = dots.AddComponent<HorizontalLayoutGroup>();
-        dotRow.Spacing = Math.Clamp((1000f - themes * 40f) / Math.Max(1, themes - 1), 4f, 26f);
+        dotRow.Spacing = Math.Clamp((1000f - themes * DotSlot) / Math.Max(1, themes - 1), 0f, 10f);
         dotRow.ChildAlignment = TextAlign.MiddleCenter;
-        for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel.ToggleGroup);
+        for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
@@ -69,18 +71,22 @@ public static class SelectLevelBuilder
         return (Math.Max(least, MathF.Floor((PageHeight - 20 - (chapters - 1) * spacing) / chapters)), spacing);
     }
 
-    static void Dot(Transform parent, int i, ToggleGroup group)
+    static void Dot(Transform parent, int i, UISelectLevelPanel sel)
     {
-        var go = Ui.Rect(parent, "Dot" + i, 0, 0, 40, 40);
+        var group = sel.ToggleGroup;
+        // The dot is small; its hit area is the whole slot around it.
+        var go = Ui.Rect(parent, "Dot" + i, 0, 0, DotSlot, DotSlot);
+        Ui.Image(go, SpriteNames.White, Color.Clear, raycast: true);
+        go = Ui.Rect(go.Transform, "Face", 0, 0, 40, 40);
         var off = Ui.Image(go, SpriteNames.DotOff, Color.White);
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.DotOn, Color.White);
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = go.Transform.Parent!.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.Graphic = on;
-        // The dots only show the page; swiping turns it.
-        toggle.Interactable = false;
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(i == 0);
+        // A dot takes the player to its theme's page.
+        toggle.OnValueChanged.AddListener(isOn => { if (isOn) sel.ShowPage(i); });
     }
 
     static UIThemePage Page(Transform templates, UIChaptersItem item, float spacing)
@@ -94,6 +100,16 @@ public static class SelectLevelBuilder
         col.ChildAlignment = TextAlign.MiddleCenter;
         page.List = list.Transform;
         return page;
+    }
+
+    /// <summary>A see-through press catcher over a whole locked card or level, on top of its own controls.</summary>
+    public static LockedPress LockedHit(Transform parent)
+    {
+        var hit = Ui.Fill(parent, "LockedHit");
+        Ui.Image(hit, SpriteNames.White, Color.Clear, raycast: true);
+        var press = hit.AddComponent<LockedPress>();
+        hit.SetActive(false);
+        return press;
     }
 
     /// <summary>A cream card: chapter name and progress on the left, a round Play button on the right.</summary>
@@ -117,6 +133,7 @@ public static class SelectLevelBuilder
         item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140 * k, null, SpriteNames.BtnRound, 1f, 0.5f);
         item.TagButton.Transition = SelectableTransition.ColorTint;
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58 * k, 0, 104 * k, 104 * k), SpriteNames.IconLock, Color.White).GameObject;
+        item.LockedHit = LockedHit(go.Transform);
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldText;
         item.ProgressOutlineColor = Palette.Cream;

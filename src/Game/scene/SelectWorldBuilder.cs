@@ -38,17 +38,27 @@ public static class SelectWorldBuilder
         layout.ChildAlignment = TextAlign.MiddleCenter;
         grid.Content = content.Transform;
 
-        // Below the board: the energy pill, the way to the recover panel.
-        var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, 0, 110, 460, 120).AddComponent<UIEnergyButton>();
+        // Below the board: the energy pill (the way to the recover panel) and the chest pill (the step box).
+        var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, -245, 110, 460, 120).AddComponent<UIEnergyButton>();
         var button = Ui.Button(energy.Transform, "Button", "", 0, 0, 460, 120, energy.OnClick, SpriteNames.BtnPrimary);
-        energy.Label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 56, Palette.TextLight);
-        energy.Label.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
-        energy.Label.OutlineWidth = 3;
+        energy.Label = PillLabel(button);
+        var chest = Ui.Rect(t, "StepBoxBtn", 0.5f, 0f, 245, 110, 460, 120).AddComponent<UIStepBoxButton>();
+        var chestButton = Ui.Button(chest.Transform, "Button", "", 0, 0, 460, 120, chest.OnClick, SpriteNames.BtnSecondary);
+        chest.Label = PillLabel(chestButton);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
         grid.LevelItem = LevelItem(templates.Transform, Cell);
         return panel;
+    }
+
+    static Text PillLabel(Button button)
+    {
+        var label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 52, Palette.TextLight);
+        label.BestFit = true;
+        label.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
+        label.OutlineWidth = 3;
+        return label;
     }
 
     static UILevelItem LevelItem(Transform templates, float Cell)
@@ -73,6 +83,12 @@ public static class SelectWorldBuilder
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream, k);
         item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f), k);
         item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76 * k, 76 * k), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
+        // A finished level: a mint badge with a check on the ring's upper right.
+        var done = Ui.Image(Ui.Rect(g, "Done", 72 * k, 72 * k, 72 * k, 72 * k), SpriteNames.DotOn, Palette.MintDeep);
+        Ui.Image(Ui.Rect(done.Transform, "Check", 0, 0, 48 * k, 48 * k), SpriteNames.IconCheck, Color.White);
+        done.GameObject.SetActive(false);
+        item.DoneMark = done.GameObject;
+        item.LockedHit = SelectLevelBuilder.LockedHit(g);
         return item;
     }
 

@@ -41,7 +41,15 @@ public static class SettingsBuilder
         s.textLargeBtn.OnValueChanged.AddListener(_ => s.OnTextSizeBtn());
         s.reduceMotionBtn = SwitchRow(list, DisplaySection, "ReduceMotionBtn", "Reduce motion");
         s.reduceMotionBtn.OnValueChanged.AddListener(_ => s.OnReduceMotionBtn());
-        ButtonRow(list, GameSection, "StatisticsBtn", "Statistics", s.OnStatsBtn);
+        var stats = ButtonRow(list, GameSection, "StatisticsBtn", "Statistics", s.OnStatsBtn);
+        // The list is full: the Ads switch shares the Statistics row rather than scroll out of sight.
+        stats.RectTransform.SizeDelta = new Vector2(380, stats.RectTransform.SizeDelta.Y);
+        stats.RectTransform.AnchoredPosition = new Vector2(-SettingsList.Width / 2 + 190, 0);
+        var statsRow = stats.Transform.Parent!;
+        var adsLabel = Ui.Text(Ui.Rect(statsRow, "AdsLabel", 0.5f, 0.5f, 110, 0, 170, 100), "Ads", 50, Palette.Ink, TextAlign.MiddleRight, bold: false);
+        adsLabel.BestFit = true;
+        s.adsBtn = Pill(statsRow, "AdsBtn", -10, 0);
+        s.adsBtn.OnValueChanged.AddListener(_ => s.OnAdsBtn());
         // Said in the support mail too; a player quoting it tells us which build they run.
         TextRow(list, GameSection, "VersionText", $"{GameInfo.Title} version {BuildInfo.Version}");
 

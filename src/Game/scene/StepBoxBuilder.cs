@@ -24,7 +24,7 @@ public static class StepBoxBuilder
 
         var reward = Ui.Rect(t, "RewardPanel", 0, -230, 800, 560);
         var r = reward.Transform;
-        RewardUi.Line(r, "Text", "Watch a short video\nto open the chest and step ahead!", 150, 46, 720, 150);
+        RewardUi.Line(r, "Text", "Watch a short video to open a chest.\nOpening one supports the game.", 150, 46, 720, 150);
         box.BoxesLeftText = Ui.Text(r, "BoxesLeft", "", 0, 20, 600, 90, 56, Palette.VioletDeep);
         RewardUi.AdButton(r, "OpenBoxBtn", "Open", 0, -140, box.OnOpenBoxBtn, 520);
         box.RewardPanel = reward;

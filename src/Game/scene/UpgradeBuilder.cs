@@ -8,18 +8,21 @@ public static class UpgradeBuilder
 {
     public static GameObject Build(Transform canvas, IRewardHost host)
     {
-        var panel = Ui.Popup(canvas, "UpgradePanel", 860, 940, "Level Up!");
+        var panel = Ui.Popup(canvas, "UpgradePanel", 860, 1080, "Level Up!");
         var root = panel.Find("Root")!.Transform;
+        // The level-complete panel often comes next: Collect sits below every button it has, so a second
+        // click on Collect lands on its plate, not on Levels or the word list.
+        ((RectTransform)root).AnchoredPosition = new System.Numerics.Vector2(0, -60);
         var c = panel.AddComponent<UIUpgradePanel>();
         c.Host = host;
         Ui.Image(root, "Rays", SpriteNames.Rays, 0, 150, 620, 620, Palette.Gold.WithAlpha(0.55f));
         var badge = Ui.Image(root, "Badge", SpriteNames.LevelBadge, 0, 150, 300, 300);
         c.UpgradeText = Ui.Title(badge.Transform, "UpgradeText", "", 0, 6, 240, 170, 120);
-        RewardUi.Line(root, "Text", "You reached a new level!", -70);
-        var (icon, text) = RewardUi.Amount(root, "Reward", SpriteNames.Cash, 0, -190);
+        RewardUi.Line(root, "Text", "You reached a new level!", -90);
+        var (icon, text) = RewardUi.Amount(root, "Reward", SpriteNames.Cash, 0, -230);
         c.RewardIcon = icon;
         c.RewardText = text;
-        Ui.Button(root, "GetBtn", "Collect", 0, -350, 460, 150, c.OnGetBtn);
+        Ui.Button(root, "GetBtn", "Collect", 0, -440, 460, 150, c.OnGetBtn);
         return panel;
     }
 }

@@ -7,8 +7,8 @@ namespace WordWheel.Game.Screens;
 
 /// <summary>
 /// Escape on the desktop: closes the topmost pop-up through its own close action (so it sounds and
-/// follows up as its button would), else goes back like the top bar on the selection screens. On the
-/// play screen a typed word is cancelled by the drag input; nothing else happens there.
+/// follows up as its button would), else goes back like the top bar's Back. On the play screen a typed
+/// word is cancelled by the drag input first; Escape with no word on the way leaves for the level grid.
 /// </summary>
 public sealed class EscapeKey : Component
 {
@@ -24,7 +24,15 @@ public sealed class EscapeKey : Component
             return;
         }
         if (m.SelectWorldPanel.ActiveSelf || m.SelectLevelPanel.ActiveSelf) UITopBar.Instance?.OnBackBtn();
+        else if (m.GamePanel.ActiveSelf && !IsSpelling(m)) UITopBar.Instance?.OnBackBtn();
     }
+
+    // Escape on a typed word cancels the word (the drag input's), on a meaning card closes the card and
+    // on a cell being picked for a hint ends the picking: each its own, not the level.
+    bool IsSpelling(UIManager m) =>
+        m.LineDrawer.GetComponent<Play.UITouchLineDrawer>() is { IsSpelling: true } or { IsTyping: true }
+        || Play.UIGamePanel.Instance?.Picker is { IsPicking: true }
+        || Scene.FindAll<Play.DefinitionCard>().Any(c => c.IsShown);
 
     static void CloseTopPopup(UIManager m)
     {

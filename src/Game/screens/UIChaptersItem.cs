@@ -19,6 +19,8 @@ public sealed class UIChaptersItem : Component
     public bool IsStart;
     /// <summary>Shown on a locked chapter only.</summary>
     public GameObject? LockIcon;
+    /// <summary>Catches presses on a locked card (its own buttons are off then) to say what opens it.</summary>
+    public LockedPress? LockedHit;
 
     public bool IsOpen { get; private set; }
 
@@ -27,6 +29,7 @@ public sealed class UIChaptersItem : Component
     {
         GetComponent<Button>()?.OnClick.AddListener(OnPlayBtn);
         TagButton.OnClick.AddListener(OnPlayBtn);
+        if (LockedHit != null) LockedHit.OnPress = OnLockedPress;
     }
 
     protected override void Start()
@@ -53,8 +56,7 @@ public sealed class UIChaptersItem : Component
     public void ToActivate()
     {
         var d = UIPlayerData.GetInstance();
-        int done = ThemeIndex < d.MaxThemeIndex || ChaptersIndex < d.MaxChapterIndex ? Chapters.ListNum : d.MaxLevelIndex + 1;
-        Progress.Value = done + "/" + Chapters.ListNum;
+        Progress.Value = Finished(d) + "/" + Chapters.ListNum;
         SetInteractable(true);
         Label.Color = TitleColor;
         Progress.Color = ProgressColor;
@@ -72,12 +74,39 @@ public sealed class UIChaptersItem : Component
         IsOpen = false;
     }
 
+    /// <summary>Levels of this chapter finished: all of an earlier chapter, those before the furthest level in the furthest one.</summary>
+    public int Finished(UIPlayerData d)
+    {
+        if (ThemeIndex < d.MaxThemeIndex || (ThemeIndex == d.MaxThemeIndex && ChaptersIndex < d.MaxChapterIndex)) return Chapters.ListNum;
+        if (ThemeIndex == d.MaxThemeIndex && ChaptersIndex == d.MaxChapterIndex) return Math.Clamp(d.MaxLevelIndex, 0, Chapters.ListNum);
+        return 0;
+    }
+
+    /// <summary>What opens this chapter: finishing the one before it in play order.</summary>
+    public string OpensWhen()
+    {
+        var themes = UIGameDataConfig.GetInstance().GetDataConfig().Configs;
+        string before = "";
+        if (ChaptersIndex > 0 && ThemeIndex < themes.Count) before = themes[ThemeIndex].ChaptersList[ChaptersIndex - 1].ChaptersName;
+        else if (ThemeIndex > 0 && ThemeIndex - 1 < themes.Count && themes[ThemeIndex - 1].ChaptersList.Count > 0)
+            before = themes[ThemeIndex - 1].ChaptersList[^1].ChaptersName;
+        return before.Length > 0 ? $"Finish {before} to open {Chapters.ChaptersName}" : $"{Chapters.ChaptersName} is locked";
+    }
+
+    public void OnLockedPress()
+    {
+        UIManager.PlayButton();
+        (GetComponent<Wobble>() ?? AddComponent<Wobble>()).Play();
+        ToasPanel.instance?.Show(OpensWhen(), 2f);
+    }
+
     void SetInteractable(bool on)
     {
         TagButton.Interactable = on;
         var own = GetComponent<Button>();
         if (own != null) own.Interactable = on;
         LockIcon?.SetActive(!on);
+        LockedHit?.GameObject.SetActive(!on);
     }
 
     public void OnPlayBtn()

@@ -43,7 +43,10 @@ public sealed class UIHomePanel : Component
     {
         UIManager.PlayButton();
         GameObject.SetActive(false);
-        UIManager.Instance?.ShowSelectLevelPanel();
+        var m = UIManager.Instance;
+        // Straight to the theme the player has got to, not always the first.
+        m?.SelectLevelPanel.GetComponent<UISelectLevelPanel>()?.ShowPage(UIPlayerData.GetInstance().MaxThemeIndex);
+        m?.ShowSelectLevelPanel();
     }
 
     public void OnExitBtn()

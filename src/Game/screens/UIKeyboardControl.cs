@@ -28,6 +28,8 @@ public sealed class UIKeyboardControl : Component
         bool typing = onPlay && IsTyping(m);
         // Picking a cell for the chosen-cell hint, the arrows and Enter move over the board's cells.
         bool picking = onPlay && UIGamePanel.Instance?.Picker is { IsPicking: true };
+        // On the theme pages Left and Right turn the page (the panel's own), Up and Down still move.
+        bool paging = m.SelectLevelPanel.ActiveSelf && !m.HasPopPanel;
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
@@ -38,6 +40,8 @@ public sealed class UIKeyboardControl : Component
                 case Key.Tab: nav.Move(input.ShiftHeld ? FocusMove.Previous : FocusMove.Next); break;
                 case Key.Up: nav.Move(FocusMove.Up); break;
                 case Key.Down: nav.Move(FocusMove.Down); break;
+                case Key.Left or Key.Right when paging:
+                    break;
                 case Key.Left or Key.Right:
                     int dir = key == Key.Left ? -1 : 1;
                     if (nav.Visible && nav.Focused is Slider slider) slider.Nudge(dir);

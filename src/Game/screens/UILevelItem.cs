@@ -25,8 +25,17 @@ public sealed class UILevelItem : Component
     public GameObject? CurrentMark;
     /// <summary>Shown over a locked level.</summary>
     public GameObject? LockIcon;
+    /// <summary>The check on a finished level.</summary>
+    public GameObject? DoneMark;
+    /// <summary>Catches presses on a locked level (its toggle is off then) to say what opens it.</summary>
+    public LockedPress? LockedHit;
+    public bool IsFinished;
 
-    protected override void Awake() => GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
+    protected override void Awake()
+    {
+        GetComponent<Toggle>()?.OnValueChanged.AddListener(on => { if (on) OnChosenBtn(); });
+        if (LockedHit != null) LockedHit.OnPress = OnLockedPress;
+    }
 
     Color? plateColor;
     Routine? placing;
@@ -67,6 +76,9 @@ public sealed class UILevelItem : Component
             plate.Color = open ? plateColor.Value : plateColor.Value.WithAlpha(0.45f);
         }
         CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
+        IsFinished = open && IsBeforeFurthest(d, t, c, LevelIndex);
+        DoneMark?.SetActive(IsFinished);
+        LockedHit?.GameObject.SetActive(!open);
         StopCoroutine(placing);
         // Letters of the last visit are kept to be reused, hidden until their turn comes.
         for (int i = pos.ChildCount - 1; i >= 0; i--)
@@ -76,6 +88,23 @@ public sealed class UILevelItem : Component
             else letter.SetActive(false);
         }
         placing = StartCoroutine(CreateCubeAngle30());
+    }
+
+    /// <summary>True for a level that comes before the furthest one in play order: the player finished it.</summary>
+    public static bool IsBeforeFurthest(UIPlayerData d, int theme, int chapter, int level) =>
+        theme < d.MaxThemeIndex
+        || (theme == d.MaxThemeIndex && (chapter < d.MaxChapterIndex || (chapter == d.MaxChapterIndex && level < d.MaxLevelIndex)));
+
+    /// <summary>What opens this level: the one before it.</summary>
+    public string OpensWhen() => LevelIndex > 0
+        ? $"Finish level {LevelIndex} to open level {LevelIndex + 1}"
+        : "Finish the chapter before to open this one";
+
+    public void OnLockedPress()
+    {
+        UIManager.PlayButton();
+        (GetComponent<Wobble>() ?? AddComponent<Wobble>()).Play();
+        ToasPanel.instance?.Show(OpensWhen(), 2f);
     }
 
     public void OnChosenBtn()

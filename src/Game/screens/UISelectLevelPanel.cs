@@ -5,7 +5,10 @@ using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;
 
-/// <summary>The themes as pages the player swipes through; each page lists its chapters.</summary>
+/// <summary>
+/// The themes as pages the player swipes through; each page lists its chapters. The dots below are
+/// buttons to a page, and the Left and Right keys and the mouse wheel turn pages too.
+/// </summary>
 public sealed class UISelectLevelPanel : Component
 {
     public Text Title = null!;
@@ -18,6 +21,9 @@ public sealed class UISelectLevelPanel : Component
     public List<ThemeConfig> Configs = new();
     int firstPage;
     bool started;
+    float wheelRest;
+    /// <summary>One wheel flick turns one page: further notches within this time are taken as the same flick.</summary>
+    public const float WheelRest = 0.3f;
 
     protected override void Start()
     {
@@ -36,6 +42,36 @@ public sealed class UISelectLevelPanel : Component
         ScrollPageTool.Init(Size);
         started = true;
         ShowPage(firstPage);
+    }
+
+    protected override void Update()
+    {
+        if (!started) return;
+        wheelRest = MathF.Max(0f, wheelRest - Time.UnscaledDeltaTime);
+        var m = UIManager.Instance;
+        if (m != null && m.HasPopPanel) return;
+        var input = Scene.Input;
+        var keys = input.KeysPressed;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (keys[i] == Key.Left) TurnPage(-1);
+            else if (keys[i] == Key.Right) TurnPage(1);
+        }
+        float notches = input.ScrollDelta;
+        if (notches != 0f && wheelRest <= 0f)
+        {
+            // Wheel down (towards the player) shows the next theme, as it would scroll a list further.
+            TurnPage(notches < 0f ? 1 : -1);
+            wheelRest = WheelRest;
+        }
+    }
+
+    /// <summary>Turns one page forward or back; nothing past the first or last theme.</summary>
+    public void TurnPage(int step)
+    {
+        int target = ScrollPageTool.TargetIndex + step;
+        if (target < 0 || target >= Configs.Count) return;
+        ShowPage(target);
     }
 
     /// <summary>Turns straight to theme <paramref name="index"/>'s page (before the first showing: opens on it).</summary>

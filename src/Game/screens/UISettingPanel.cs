@@ -23,6 +23,8 @@ public sealed class UISettingPanel : Component
     public Toggle reduceMotionBtn = null!;
     public Toggle textNormalBtn = null!;
     public Toggle textLargeBtn = null!;
+    /// <summary>Whether ads are shown at all; off, the network never has one ready and the no-ad fallbacks run.</summary>
+    public Toggle? adsBtn;
     /// <summary>The scrolling list of rows; builders add their own rows to its sections.</summary>
     public Scenes.SettingsList Rows = null!;
     /// <summary>Tells the support mail the model and version; set by the scene builder.</summary>
@@ -42,6 +44,15 @@ public sealed class UISettingPanel : Component
         bool large = data.TextSize == eTextSize.Large;
         textLargeBtn.SetIsOnWithoutNotify(large);
         textNormalBtn.SetIsOnWithoutNotify(!large);
+        adsBtn?.SetIsOnWithoutNotify(data.IsAdsOn);
+    }
+
+    public void OnAdsBtn()
+    {
+        UIManager.PlayButton();
+        if (adsBtn == null) return;
+        UIPlayerData.GetInstance().IsAdsOn = adsBtn.IsOn;
+        Ads.AdManager.Instance?.ApplyAdsChoice();
     }
 
     public void SetSettingPanelShow() => Anim?.Play(ShowState);

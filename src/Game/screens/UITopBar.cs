@@ -38,7 +38,11 @@ public sealed class UITopBar : Component
         UIManager.PlayButton();
         var m = UIManager.Instance;
         if (m == null) return;
-        if (m.SelectWorldPanel.ActiveSelf)
+        if (m.GamePanel.ActiveSelf)
+        {
+            LeavePlay(m);
+        }
+        else if (m.SelectWorldPanel.ActiveSelf)
         {
             m.HideSelectWorldPanel();
             m.ShowSelectLevelPanel();
@@ -48,6 +52,26 @@ public sealed class UITopBar : Component
             m.HideSelectLevelPanel();
             m.ShowHomePanel();
         }
+    }
+
+    /// <summary>
+    /// From the play screen back to where the level was chosen: the chapter's level grid, or the daily
+    /// calendar. Answers found so far are in the save, so nothing is lost. Not while a finished board
+    /// hands over to its level-complete panel.
+    /// </summary>
+    public static void LeavePlay(UIManager m)
+    {
+        if (Play.UIGamePanel.Instance is { IsCompleting: true } || Play.UIGamePanel.Instance is { IsBoardCompleted: true }) return;
+        var d = UIPlayerData.GetInstance();
+        m.HideGamePanel();
+        if (d.IsPlayingDaily)
+        {
+            d.EndDaily();
+            m.ShowHomePanel();
+            m.ShowDailyPanel();
+            return;
+        }
+        m.ShowSelectWorldPanel();
     }
 
     public void OnSettingBtn()
@@ -72,7 +96,7 @@ public sealed class UITopBar : Component
         var m = UIManager.Instance;
         if (m == null) return;
         bool game = m.GamePanel.ActiveSelf, home = !game && m.HomePanel.ActiveSelf;
-        BackBtn.SetActive(!game && !home);
+        BackBtn.SetActive(!home);
         SettingBtn.SetActive(game);
         LvButton.SetActive(!home);
         CoinButton.SetActive(!home);

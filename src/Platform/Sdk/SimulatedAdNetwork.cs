@@ -20,6 +20,23 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
         random = seed is { } s ? new Random(s) : new Random();
     }
 
+    /// <summary>
+    /// The player switched ads off: no load fills and an ad already loaded is dropped, so nothing is
+    /// ever ready to show.
+    /// </summary>
+    public bool SwitchedOff
+    {
+        get => switchedOff;
+        set
+        {
+            switchedOff = value;
+            if (!value) return;
+            foreach (var slot in new[] { RewardedSlot, InterstitialSlot })
+                if (slot.State == AdSlotState.Ready) slot.State = AdSlotState.Empty;
+        }
+    }
+    bool switchedOff;
+
     /// <summary>Share of shows that fail to display (0..1); for trying the game's fallbacks by hand.</summary>
     public float DisplayFailRate { get; set; }
 
@@ -40,6 +57,7 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
         {
             if (slot.State != AdSlotState.Loading) return;
             if (settings.AdsOff) FailLoad(slot, unit, new AdError(-1, "ads are off"));
+            else if (switchedOff) FailLoad(slot, unit, new AdError(-1, "ads switched off by the player"));
             else if (random.NextDouble() < Math.Clamp(settings.AdFillRate, 0f, 1f)) Fill(slot, unit);
             else FailLoad(slot, unit, new AdError(204, "no fill"));
         });

@@ -120,7 +120,12 @@ public sealed class Monkey
     void PushButton()
     {
         GameObject? go;
-        if (rng.Next(2) == 0) go = game.FindActive(Buttons[rng.Next(Buttons.Length)]);
+        // On a level grid a player looking for the way on mostly picks the level they are up to.
+        var current = game.Manager.SelectWorldPanel.ActiveInHierarchy && rng.Next(2) == 0
+            ? game.Scene.FindAll<Game.Screens.UILevelItem>().FirstOrDefault(i => i.CurrentMark is { ActiveInHierarchy: true })
+            : null;
+        if (current != null) go = current.GameObject;
+        else if (rng.Next(2) == 0) go = game.FindActive(Buttons[rng.Next(Buttons.Length)]);
         else
         {
             var live = game.Scene.FindAll<Selectable>().Where(b => b.IsInteractable() && OnScreen(game.Pixel(b.GameObject))).ToList();

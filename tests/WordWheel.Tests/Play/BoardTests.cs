@@ -45,14 +45,29 @@ public sealed class BoardTests : IDisposable
     }
 
     [Fact]
-    public void The_first_level_shows_how_to_play_every_time_it_is_built()
+    public void The_first_level_shows_how_to_play_by_itself_only_until_it_was_seen_once_and_settings_still_open_it()
     {
         game.OpenLevel(0, 0, 0, dismissHelp: false);
         Assert.True(game.Manager.HowPlayPanel.ActiveSelf);
         game.CloseHowPlay();
         game.Panel.UpdateLevel();
         game.StepSeconds(0.5f);
-        Assert.True(game.Manager.HowPlayPanel.ActiveSelf);
+        Assert.False(game.Manager.HowPlayPanel.ActiveSelf);
+        Assert.False(game.Manager.Popups.IsWaiting(game.Manager.HowPlayPanel));
+
+        // Nor after a restart on the same save.
+        using (var again = new GameHarness(store: game.Store))
+        {
+            again.OpenLevel(0, 0, 0, dismissHelp: false);
+            again.StepSeconds(0.5f);
+            Assert.False(again.Manager.HowPlayPanel.ActiveSelf);
+            again.StepSeconds(0.2f);
+            Assert.True(again.Click("SettingBtn"));
+            again.StepSeconds(0.5f);
+            Assert.True(again.Click("HelpBtn"));
+            again.StepSeconds(0.5f);
+            Assert.True(again.Manager.HowPlayPanel.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -104,6 +104,20 @@ public sealed class WordFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void The_repeat_marker_of_an_extra_word_found_again_is_labelled()
+    {
+        game.DragWord("RAY");
+        game.StepSeconds(1.5f);
+        game.DragWord("RAY");
+        game.StepSeconds(0.5f);
+        var marker = game.Panel.RepeatImage!.GameObject;
+        Assert.True(marker.ActiveSelf);
+        var label = marker.Transform.FindDeep("Text")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal("Found before", label.Value);
+        Assert.True(label.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_answer_found_again_pulses_its_row_and_no_other()
     {
         game.DragWord("ERA");

@@ -52,12 +52,31 @@ public class GiftAndRecoverTests
         Assert.Equal("sound button", calls[0]);
         Assert.Equal("ad 开启宝盒", calls[1]);
         Assert.Equal(nameof(IRewardHost.HideGiftPanel), calls[2]);
-        Assert.Matches("^FlyGetGoods (Remind|SwapPosition) 1$", calls[3]);
+        // The second charge is the one the panel showed.
+        Assert.Equal($"FlyGetGoods {gift.ExtraPropType} 1", calls[3]);
         Assert.Equal($"ShowReward {offer.Type} {offer.Num}", calls[4]);
         Assert.Equal(nameof(IRewardHost.SendBOXEvent), calls[5]);
         Assert.Equal(remind + (gift.PropType == UIGiftPanel.Remind ? 1 : 0), f.Data.Remind);
         Assert.Equal(swap + (gift.PropType == UIGiftPanel.SwapPosition ? 1 : 0), f.Data.SwapPosition);
         Assert.Equal(60, f.Data.NextCoinGiftParticleCountdown);
+    }
+
+    [Fact]
+    public void AReadyBoxShowsBothChargesItPays()
+    {
+        bool sawPair = false, sawTwo = false;
+        for (int seed = 1; seed < 40 && !(sawPair && sawTwo); seed++)
+        {
+            var (f, gift) = Open(0, seed: seed);
+            using var _ = f;
+            bool same = gift.PropType == gift.ExtraPropType;
+            Assert.Equal(same ? "+2" : "+1", gift.PropCountText!.Value);
+            Assert.Equal(!same, gift.ExtraPropImg!.GameObject.ActiveInHierarchy);
+            if (!same) Assert.Same(gift.ExtraPropType == UIGiftPanel.Remind ? f.Host.Remind : f.Host.Swap, gift.ExtraPropImg.Sprite);
+            sawPair |= !same;
+            sawTwo |= same;
+        }
+        Assert.True(sawPair && sawTwo);
     }
 
     [Fact]
@@ -84,6 +103,27 @@ public class GiftAndRecoverTests
             return;
         }
         Assert.Fail("no seed rolled a Cash offer");
+    }
+
+    [Fact]
+    public void FullEnergyIsSaidPlainlyWithNoAdAndTheOfferComesBackOnceEnergyIsSpent()
+    {
+        using var f = new RewardFixture();
+        var panel = RecoverBuilder.Build(f.Canvas, f.Host);
+        f.Step();
+        f.Data.HP = 30;
+        var recover = f.Show<UIRecoverPanel>(panel);
+        Assert.False(recover.GetAdBtn!.ActiveSelf);
+        Assert.True(recover.OkBtn!.ActiveSelf);
+        Assert.Contains("full", recover.Text!.Value);
+        Assert.DoesNotContain("video", recover.Text.Value);
+
+        f.Data.HP = 12;
+        f.Step();
+        Assert.True(recover.GetAdBtn.ActiveSelf);
+        Assert.False(recover.OkBtn.ActiveSelf);
+        Assert.Contains("video", recover.Text.Value);
+        Assert.Contains("12/30", recover.Text.Value);
     }
 
     [Fact]

@@ -94,10 +94,12 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void The_energy_pill_on_the_level_grid_opens_the_recover_panel_whose_ad_adds_energy()
     {
+        // Some energy spent: full energy has nothing to refill and no ad.
+        f.Data.HP = 20;
         DevStart.Go(f.M, "world");
         f.Seconds(0.2f);
         var label = f.Find("SelectWorldPanel/EnergyBtn/Button/Text").GetComponent<Platform.UI.Text>()!;
-        Assert.Equal("Energy 30", label.Value);
+        Assert.Equal("Energy 20", label.Value);
         f.Tap("SelectWorldPanel/EnergyBtn/Button");
         f.Seconds(0.4f);
         Assert.True(f.M.RecoverPanel.ActiveSelf);
@@ -105,8 +107,8 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(AdKind.Rewarded, f.H.Ads.Showing);
         f.CloseAd();
         f.Seconds(0.4f);
-        Assert.Equal(35, f.Data.HP);
-        Assert.Equal("Energy 35", label.Value);
+        Assert.Equal(25, f.Data.HP);
+        Assert.Equal("Energy 25", label.Value);
         Assert.False(f.M.RecoverPanel.ActiveSelf);
     }
 
@@ -115,7 +117,7 @@ public sealed class ConnectionTests : IDisposable
         { "home", ["HomePanel"] },
         { "select", ["HomePanel"] },
         { "world", ["SelectLevelPanel"] },
-        { "game", ["GamePanel", "LineDrawer"] },
+        { "game", ["SelectWorldPanel"] },
         { "settings", ["GamePanel", "LineDrawer"] },
         { "help", ["GamePanel", "LineDrawer"] },
         { "popup", ["SelectLevelPanel"] },
@@ -150,6 +152,7 @@ public sealed class ConnectionTests : IDisposable
         f.Seconds(0.6f);
         Assert.Equal(new[] { "SelectLevelPanel" }, f.On());
 
+        f.Data.HP = 10;
         f.M.ShowRecoverPanel();
         f.Seconds(0.6f);
         f.Tap("RecoverPanel/Root/GetAdBtn");

@@ -73,7 +73,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal((1, UIGameOverPanel.BackAd), (f.InterstitialsShown, f.LastAdDescription));
         Assert.True(f.M.GamePanel.ActiveSelf);
         f.CloseAd();
-        f.Seconds(0.3f);
+        f.Seconds(0.6f); // past the half second that follows an ad
         Assert.Equal(new[] { "SelectWorldPanel" }, f.On());
     }
 

@@ -197,7 +197,7 @@ public sealed class PopupTests : IDisposable
         var next = f.Data.Answers.ToList();
         f.Tap("GameOverPanel/Root/NextBtn");
         f.CloseAd();
-        f.Seconds(0.4f);
+        f.Seconds(0.6f); // past the half second that follows an ad
         // The step box waits for the player on the level grid; nothing follows by itself.
         Assert.Equal(new[] { "GamePanel", "LineDrawer" }, f.On());
         // The next level's board, built once: one hidden row per answer.
@@ -236,7 +236,7 @@ public sealed class PopupTests : IDisposable
         g.Seconds(0.4f);
         g.Tap("GameOverPanel/Root/NextBtn");
         g.CloseAd();
-        g.Seconds(0.4f);
+        g.Seconds(0.6f); // past the half second that follows an ad
         Assert.Equal(new[] { "SelectWorldPanel" }, g.On());
         Assert.Equal("The next level could not be loaded", ToasPanel.instance!.text.Value);
     }

@@ -25,14 +25,14 @@ public sealed class SelectionTests : IDisposable
         Panel.Content.GetChild(theme).GameObject.Find("List")!.Transform.GetChild(chapter).GameObject.GetComponent<UIChaptersItem>()!;
 
     [Theory]
-    // max theme, chapter, level; theme, chapter; open, progress
+    // max theme, chapter, level; theme, chapter; open, levels finished
     [InlineData(0, 1, 4, 0, 0, true, "30/30")]
-    [InlineData(0, 1, 4, 0, 1, true, "5/30")]
+    [InlineData(0, 1, 4, 0, 1, true, "4/30")]
     [InlineData(0, 1, 4, 0, 2, false, "0/30")]
     [InlineData(0, 1, 4, 1, 0, false, "0/30")]
-    [InlineData(0, 0, 0, 0, 0, true, "1/30")]
+    [InlineData(0, 0, 0, 0, 0, true, "0/30")]
     [InlineData(2, 0, 7, 1, 4, true, "30/30")]
-    [InlineData(2, 0, 7, 2, 0, true, "8/30")]
+    [InlineData(2, 0, 7, 2, 0, true, "7/30")]
     [InlineData(2, 0, 7, 2, 1, false, "0/30")]
     public void Chapters_are_open_up_to_the_furthest_one_with_their_progress(int mt, int mc, int ml, int t, int c, bool open, string progress)
     {
@@ -124,5 +124,63 @@ public sealed class SelectionTests : IDisposable
         f.Frame(15);
         Assert.Equal(1, Panel.Index);
         Assert.Equal(Panel.Configs[1].ThemeName, Panel.Title.Value);
+    }
+
+    [Theory]
+    // how the page is turned; expected page
+    [InlineData("dot 3", 3)]
+    [InlineData("right right", 2)]
+    [InlineData("right left", 0)]
+    [InlineData("left", 0)]
+    [InlineData("wheel-down", 1)]
+    [InlineData("wheel-down wheel-down", 2)]
+    [InlineData("wheel-down wheel-up", 0)]
+    public void Dots_keys_and_the_mouse_wheel_turn_the_theme_pages(string how, int expected)
+    {
+        Open();
+        foreach (var step in how.Split(' '))
+        {
+            switch (step)
+            {
+                case "right": f.H.PressKey(WordWheel.Platform.Core.Key.Right); break;
+                case "left": f.H.PressKey(WordWheel.Platform.Core.Key.Left); break;
+                case "wheel-down" or "wheel-up":
+                    f.Scene.Input.ScrollDelta = step == "wheel-down" ? -1f : 1f;
+                    f.Frame();
+                    break;
+                case "dot": break;
+                default: f.Tap(Panel.ToggleGroup.Transform.GetChild(int.Parse(step)).GameObject); break;
+            }
+            f.Seconds(UISelectLevelPanel.WheelRest + 0.1f);
+        }
+        f.Frame(12);
+        Assert.Equal(expected, Panel.Index);
+        Assert.Equal(Pager.GetPositionFromIndex(expected), Pager.scrollTransformRect.AnchoredPosition);
+        Assert.True(Panel.ToggleGroup.Transform.GetChild(expected).GameObject.GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void One_wheel_flick_turns_one_page()
+    {
+        Open();
+        for (int i = 0; i < 5; i++)
+        {
+            f.Scene.Input.ScrollDelta = -1f;
+            f.Frame();
+        }
+        f.Frame(12);
+        Assert.Equal(1, Panel.Index);
+    }
+
+    [Fact]
+    public void Play_on_the_home_screen_opens_the_theme_of_the_furthest_level()
+    {
+        f.SetMax(2, 1, 3);
+        f.FinishLoading();
+        f.Tap("HomePanel/PlayBtn");
+        f.Frame(20);
+        Assert.Equal(2, Panel.Index);
+        Assert.Equal(Pager.GetPositionFromIndex(2), Pager.scrollTransformRect.AnchoredPosition);
+        Assert.Equal(Panel.Configs[2].ThemeName, Panel.Title.Value);
     }
 }

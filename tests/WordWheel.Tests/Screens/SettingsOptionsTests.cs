@@ -106,6 +106,23 @@ public sealed class SettingsOptionsTests : IDisposable
         Assert.True(Settings.textNormalBtn.IsOn);
     }
 
+    [Fact]
+    public void The_ads_switch_is_on_by_default_stored_when_switched_and_shown_when_reopened()
+    {
+        OpenSettings();
+        var ads = Settings.adsBtn!;
+        Assert.True(ads.IsOn);
+        Assert.True(f.Data.IsAdsOn);
+        ads.IsOn = false;
+        Assert.False(f.Data.IsAdsOn);
+        Assert.Equal(0, f.Store.GetInt(OptionKeys.IsAdsOn, 1));
+        f.M.HideSettingPanel();
+        f.Seconds(0.6f);
+        f.M.ShowSettingPanel();
+        f.Seconds(0.3f);
+        Assert.False(Settings.adsBtn!.IsOn);
+    }
+
     static void Copy(MemoryStore from, MemoryStore to)
     {
         foreach (var key in new[] { OptionKeys.IsHighContrast, OptionKeys.IsReduceMotion, OptionKeys.TextSize, OptionKeys.MusicVolume, OptionKeys.SoundVolume })

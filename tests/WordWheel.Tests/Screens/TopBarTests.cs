@@ -14,7 +14,7 @@ public sealed class TopBarTests : IDisposable
     [InlineData("home", false, false, false)]
     [InlineData("select", true, false, true)]
     [InlineData("world", true, false, true)]
-    [InlineData("game", false, true, true)]
+    [InlineData("game", true, true, true)]
     public void Each_screen_shows_its_own_buttons(string screen, bool back, bool settings, bool displays)
     {
         f.Frame();
