@@ -10,8 +10,16 @@ public static class Program
     public const string DataDirVariable = "WORDWHEEL_DATADIR";
     public static string VersionLine => $"{WordWheel.Game.GameInfo.Title} {BuildInfo.Version}";
 
+    const int AttachParentProcess = -1;
+
+    [System.Runtime.InteropServices.DllImport("kernel32.dll")]
+    static extern bool AttachConsole(int processId);
+
     public static int Main(string[] args)
     {
+        // The Windows release is a window program, which has no console of its own: started from a
+        // console (for --version, --help or a bad option), it writes to that one.
+        if (OperatingSystem.IsWindows() && args.Length > 0) AttachConsole(AttachParentProcess);
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);

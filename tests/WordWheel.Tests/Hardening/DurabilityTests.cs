@@ -10,7 +10,8 @@ namespace WordWheel.Tests.Hardening;
 /// The real executable with its scripted player (<c>--autoplay</c>), killed with SIGKILL at random
 /// moments, again and again over one data folder. Each restart must open the save as it was: what a run
 /// logged as saved (written and committed) is what the next one reads at start-up, or more. Also a
-/// second copy started on the same folder, and a save that another program holds locked at start.
+/// second copy started on the same folder, a save that another program holds locked at start, and one
+/// it locks in the middle of play.
 /// </summary>
 public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposable
 {
@@ -120,6 +121,56 @@ public sealed partial class DurabilityTests(ITestOutputHelper output) : IDisposa
         output.WriteLine($"saved {saved} -> read after the lock {after}");
         Assert.True(after.Ordinal >= saved.Ordinal && after.Cash >= saved.Cash && after.Gold >= saved.Gold, $"read {after} after {saved} was saved");
     }
+
+    [NeedsDisplayFact]
+    public void A_lock_taken_on_the_save_mid_play_lets_play_go_on_and_everything_is_written_when_it_goes()
+    {
+        using var p = Start(0, frames: 0);
+        WaitForStarts(1, p);
+        WaitForFirstSave(1, p);
+        var save = Path.Combine(dir, "save.db");
+        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={save};Pooling=false"))
+        {
+            holder.Open();
+            using (var cmd = holder.CreateCommand())
+            {
+                cmd.CommandText = "BEGIN IMMEDIATE";
+                cmd.ExecuteNonQuery();
+            }
+            // Play goes on while the lock is held: the scripted player keeps finding words, in memory.
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (ReadShared(Log).Count(l => l.Contains("Autoplay unsaved (store in memory)")) < 3 && DateTime.UtcNow < until)
+            {
+                Assert.False(p.HasExited, "the game stopped while the save was locked");
+                Thread.Sleep(100);
+            }
+            Assert.True(ReadShared(Log).Count(l => l.Contains("Autoplay unsaved (store in memory)")) >= 3, "play stood still while the save was locked");
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var back = DateTime.UtcNow.AddSeconds(60);
+        while (!ReadShared(Log).Any(l => l.Contains("Saved game writable again")) && DateTime.UtcNow < back) Thread.Sleep(100);
+        p.Kill();
+        p.WaitForExit();
+        var lines = ReadShared(Log);
+        Assert.Contains(lines, l => l.Contains("Saved game writable again; wrote all"));
+
+        // What was earned under the lock is on disk: the next start reads at least the last values played.
+        var last = lines.Select(l => Played().Match(l)).Where(m => m.Success).Select(m => m.Groups[1].Value).Last();
+        var lastCash = int.Parse(Regex.Match(last, @"cash=(-?\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
+        var lastOrdinal = int.Parse(Regex.Match(last, @"ordinal=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
+        using (var next = Start(1, frames: 30))
+        {
+            Assert.True(next.WaitForExit(TimeSpan.FromMinutes(1)), "the next run did not quit");
+            Assert.Equal(0, next.ExitCode);
+        }
+        var start = Runs(ReadShared(Log))[^1][0];
+        output.WriteLine($"last played {last} -> read at the next start {start}");
+        Assert.True(start.Cash >= lastCash && start.Ordinal >= lastOrdinal, $"read {start} after {last} was played");
+        Assert.Empty(Directory.GetFiles(dir, "save.db.broken-*"));
+    }
+
+    [GeneratedRegex(@"Autoplay (?:saved|unsaved \(store in memory\)): (.*)$")]
+    private static partial Regex Played();
 
     Process Start(int run, int frames, System.Text.StringBuilder? errors = null)
     {

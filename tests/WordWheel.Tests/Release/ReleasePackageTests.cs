@@ -96,11 +96,14 @@ public sealed class ReleasePackageTests : IDisposable
     }
 
     [PackageFact("win-x64")]
-    public void The_windows_zip_holds_the_exe_with_its_icon_its_libraries_assets_and_settings()
+    public void The_windows_zip_holds_a_window_exe_with_its_icon_its_libraries_assets_and_settings()
     {
         using var zip = Open("win-x64", out var top);
         var exe = Bytes(zip, top + "WordWheel.exe");
         Assert.Equal("MZ", System.Text.Encoding.ASCII.GetString(exe, 0, 2));
+        // A window program: no console window opens beside the game.
+        int header = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3C));
+        Assert.Equal(2, BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(header + 24 + 68)));
         var resources = PeResourceTypes(exe);
         Assert.Contains(3, resources);   // icon images
         Assert.Contains(14, resources);  // the icon group Explorer shows
