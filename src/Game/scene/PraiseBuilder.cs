@@ -14,8 +14,9 @@ public static class PraiseBuilder
         var b = panel.Find("Root")!.Transform;
         for (int i = 0; i < 5; i++) Ui.Image(b, "Star" + i, SpriteNames.StarXp, -280 + i * 140, 220, 120, 120);
         Ui.Text(b, "Text", "Would you rate the game?\nIt helps a lot!", 0, 20, 720, 160, 52, Palette.Ink);
-        Ui.Button(b, "YesBtn", "Rate", 150, -360, 320, 140, praise.OnYesBtn);
-        Ui.Button(b, "NoBtn", "Later", -190, -360, 300, 140, praise.OnNoBtn, SpriteNames.BtnSecondary);
+        // Alike in size, so the keyboard's first Enter lands on Later (left, read first), never on Rate.
+        Ui.Button(b, "YesBtn", "Rate", 180, -360, 320, 140, praise.OnYesBtn);
+        Ui.Button(b, "NoBtn", "Later", -180, -360, 320, 140, praise.OnNoBtn, SpriteNames.BtnSecondary);
         return panel;
     }
 }

@@ -61,6 +61,21 @@ public sealed class ButtonSpotTests
         Assert.True(f.M.SettingPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void Enter_twice_on_the_rate_prompt_answers_Later_not_Rate()
+    {
+        using var f = new ScreensFixture();
+        f.StartGame();
+        f.M.ShowPraisePanel();
+        f.Seconds(0.6f);
+        f.H.PressKey(Key.Enter);
+        Assert.Equal("NoBtn", f.Scene.Events.Focus.Focused?.GameObject.Name);
+        f.H.PressKey(Key.Enter);
+        f.Seconds(0.6f);
+        Assert.False(f.M.PraisePanel.ActiveSelf);
+        Assert.Empty(f.Links);
+    }
+
     static List<(string Name, (Vector2 Min, Vector2 Max) Rect)> Buttons(ScreensFixture f, string panel)
     {
         var go = f.Panel(panel);
