@@ -82,6 +82,21 @@ public sealed class UITextPreview : Component
         else hold = StartCoroutine(FadeOutLater(holdSeconds));
     }
 
+    /// <summary>
+    /// Says no to a typed letter in the middle of a word: the note follows the word and the bubble shakes,
+    /// but the word stays; the next letter clears the note.
+    /// </summary>
+    public void Refuse(string noteText)
+    {
+        if (note != null) note.Value = noteText;
+        float noteWidth = note != null && noteText.Length > 0 ? note.PreferredWidth + NoteGap : 0f;
+        var measured = textRT?.GameObject.GetComponent<Text>() ?? text;
+        float wordWidth = measured?.PreferredWidth ?? 0f;
+        if (backgroundRT != null) backgroundRT.Size = new Vector2(wordWidth + noteWidth + 50f, 100f);
+        PlaceTexts(noteWidth);
+        shakeLeft = ShakeSeconds;
+    }
+
     IEnumerator<object?> FadeOutLater(float seconds)
     {
         yield return new WaitForSeconds(seconds);

@@ -47,6 +47,23 @@ public sealed partial class UITouchLineDrawer
             DrawTypedLine();
             return;
         }
+        RefuseLetter(letter, word);
+    }
+
+    /// <summary>A letter the wheel has not got (or has no more of) gets a visible no instead of nothing.</summary>
+    void RefuseLetter(char letter, string word)
+    {
+        if (textPreview == null || word.Length == 0) return;
+        bool onWheel = word.ToUpperInvariant().Contains(letter);
+        string note = onWheel ? $"No {letter} left" : $"No {letter} here";
+        if (typing && currentIndexes.Count > 0)
+        {
+            textPreview.Refuse(note);
+            return;
+        }
+        textPreview.SetText(letter.ToString());
+        textPreview.FadeIn();
+        textPreview.ShowVerdict(textPreview.wrongColor, note, true, 0.6f);
     }
 
     void StepBack()

@@ -77,6 +77,34 @@ public sealed class WordFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_letter_the_wheel_lacks_gets_a_visible_no_and_the_word_goes_on()
+    {
+        // Before any word: the letter itself, refused, then gone.
+        game.Type("q");
+        game.Step();
+        Assert.Equal("Q", Preview.GetText());
+        Assert.Equal("No Q here", Preview.Note);
+        Assert.Equal(Preview.wrongColor, Preview.BubbleColor);
+        Assert.True(Preview.IsShaking);
+        game.StepSeconds(1.2f);
+        Assert.Equal("", Preview.GetText());
+
+        // In a word: the word stays, the note says why, the next letter carries on.
+        game.Type("ee");
+        game.Step();
+        Assert.Equal("E", Preview.GetText());
+        Assert.Equal("No E left", Preview.Note);
+        Assert.True(Preview.IsShaking);
+        game.Type("ra");
+        game.Step();
+        Assert.Equal("ERA", Preview.GetText());
+        Assert.Equal("", Preview.Note);
+        game.PressKey(Key.Enter);
+        game.StepSeconds(1.5f);
+        Assert.Contains("ERA", game.Board());
+    }
+
+    [Fact]
     public void A_miss_stays_readable_then_fades_and_the_next_press_starts_clean()
     {
         game.DragWord("RYA");
