@@ -75,7 +75,9 @@ public sealed class UILevelItem : Component
             plateColor ??= plate.Color;
             plate.Color = open ? plateColor.Value : plateColor.Value.WithAlpha(0.45f);
         }
-        CurrentMark?.SetActive(t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex);
+        bool current = t == d.MaxThemeIndex && c == d.MaxChapterIndex && LevelIndex == d.MaxLevelIndex;
+        CurrentMark?.SetActive(current);
+        if (toggle != null) toggle.IsMain = current;
         IsFinished = open && IsBeforeFurthest(d, t, c, LevelIndex);
         DoneMark?.SetActive(IsFinished);
         LockedHit?.GameObject.SetActive(!open);

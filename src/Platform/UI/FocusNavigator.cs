@@ -51,7 +51,7 @@ public sealed class FocusNavigator(Scene scene)
     }
 
     /// <summary>
-    /// Focuses the screen's main control: the largest one in reach (a pop-up's Got it or Next level rather
+    /// Focuses the screen's main control: one marked as main, else the largest one in reach (a pop-up's Got it or Next level rather
     /// than its corner close button), the first in reading order among equals. True when something is focused.
     /// </summary>
     public bool FocusMain()
@@ -60,6 +60,8 @@ public sealed class FocusNavigator(Scene scene)
         Visible = true;
         Selectable? best = null;
         float bestArea = 0f;
+        foreach (var c in candidates)
+            if (c.IsMain) { Focus(c); return true; }
         foreach (var c in candidates)
         {
             var (_, size) = PixelRect(c.RectTransform);

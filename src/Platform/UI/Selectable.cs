@@ -12,6 +12,8 @@ public enum SelectableTransition { None, ColorTint, Scale }
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
     public bool Interactable = true;
+    /// <summary>The control the keyboard's first Enter goes to on its screen (the level to play next, say).</summary>
+    public bool IsMain;
     /// <summary>The graphic tinted; defaults to the graphic on the same object.</summary>
     public Graphic? TargetGraphic;
     public SelectableTransition Transition = SelectableTransition.ColorTint;

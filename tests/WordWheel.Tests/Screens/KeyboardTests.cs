@@ -114,6 +114,19 @@ public sealed class KeyboardTests : IDisposable
     }
 
     [Fact]
+    public void On_the_level_grid_the_first_Enter_goes_to_the_level_to_play_next()
+    {
+        f.SetMax(0, 0, 2);
+        f.Frame();
+        f.M.ShowSelectWorldPanel();
+        f.Seconds(0.5f);
+        Key(Platform.Core.Key.Enter);
+        var item = Nav.Focused?.GetComponent<UILevelItem>();
+        Assert.NotNull(item);
+        Assert.Equal(2, item!.LevelIndex);
+    }
+
+    [Fact]
     public void On_the_level_complete_panel_the_keyboard_reaches_next_level_and_the_level_grid()
     {
         f.StartGame();
