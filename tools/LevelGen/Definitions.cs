@@ -16,6 +16,7 @@ static class Definitions
         {
             var meaning = wordNet.Define(w);
             if (string.IsNullOrEmpty(meaning)) continue;
+            meaning = Plainer.GetValueOrDefault(w, meaning);
             var lemma = wordNet.LemmaOf(w)!;
             if (lemma == w || lemma.Contains('_')) lines[w] = meaning;
             else
@@ -34,6 +35,12 @@ static class Definitions
         coverage = $"definitions: answers {Share(answers, lines)}, extra words {Share(extras, lines)}";
         return sb.ToString();
     }
+
+    // A few first senses read like a dictionary's own jargon; a player gets everyday words.
+    static readonly Dictionary<string, string> Plainer = new(StringComparer.Ordinal)
+    {
+        ["any"] = "one or some or every or all, no matter which",
+    };
 
     /// <summary>Share of the words that have a meaning in the built asset.</summary>
     public static double Coverage(IEnumerable<string> words, string asset)

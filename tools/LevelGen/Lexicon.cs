@@ -65,6 +65,10 @@ sealed class Lexicon
         if (w.IndexOfAny("aeiouy".ToCharArray()) < 0) return "no vowel (an abbreviation)";
         // Short words that neither the general list nor WordNet knows are abbreviations ("etc", "inc").
         if (w.Length <= 4 && !sources.General.Contains(w) && WordNet.Define(w) == null) return "abbreviation";
+        // A rare word cut from a much longer one, found only in the largest list, is classroom or trade
+        // jargon (trig, strep); everyday clippings (memo, recap, veg) and spelling variants (dialog) stay.
+        if (Tier.GetValueOrDefault(w, 99) >= MaxTier && Zipf(w) < 3 && WordNet.FullFormOf(w) is { } full && full.Length >= w.Length + 7)
+            return "rare clipped form";
         // Rare three-letter words ending in s are mostly letter plurals ("bis", "kas").
         if (w.Length == 3 && w[2] == 's' && Tier.GetValueOrDefault(w, 99) > 20 && !Common.Contains(w)) return "letter plural";
         return null;

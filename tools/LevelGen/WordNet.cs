@@ -79,6 +79,24 @@ sealed class WordNet
         return best == null ? null : Gloss(best.Value.Sense);
     }
 
+    /// <summary>
+    /// The head word of the word's first sense when it is a longer word that begins with this one: the
+    /// full form of a clipped word (trigonometry for trig). Null when there is none.
+    /// </summary>
+    public string? FullFormOf(string word)
+    {
+        var best = Best(word);
+        if (best == null) return null;
+        var s = best.Value.Sense;
+        var bytes = data[s.Pos];
+        var end = Array.IndexOf(bytes, (byte)'\n', (int)s.Offset);
+        // offset, file, type, word count, then the words with their lex ids; the first word heads the sense.
+        var f = Encoding.UTF8.GetString(bytes, (int)s.Offset, (end < 0 ? bytes.Length : end) - (int)s.Offset).Split(' ', 6);
+        if (f.Length < 5) return null;
+        var head = f[4].ToLowerInvariant();
+        return head.Length > word.Length && head.StartsWith(word, StringComparison.Ordinal) && head.All(char.IsAsciiLetterLower) ? head : null;
+    }
+
     (string Lemma, Sense Sense)? Best(string word)
     {
         (string Lemma, Sense Sense)? best = null;
