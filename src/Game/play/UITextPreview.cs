@@ -69,12 +69,7 @@ public sealed class UITextPreview : Component
     public void ShowVerdict(Color color, string noteText, bool shake, float holdSeconds)
     {
         SetColor(color);
-        if (note != null) note.Value = noteText;
-        float noteWidth = note != null && noteText.Length > 0 ? note.PreferredWidth + NoteGap : 0f;
-        var measured = textRT?.GameObject.GetComponent<Text>() ?? text;
-        float wordWidth = measured?.PreferredWidth ?? 0f;
-        if (backgroundRT != null) backgroundRT.Size = new Vector2(wordWidth + noteWidth + 50f, 100f);
-        PlaceTexts(noteWidth);
+        SetNote(noteText);
         content?.SetActive(GetText().Length > 0);
         shakeLeft = shake ? ShakeSeconds : 0f;
         StopHold();
@@ -88,13 +83,19 @@ public sealed class UITextPreview : Component
     /// </summary>
     public void Refuse(string noteText)
     {
+        SetNote(noteText);
+        shakeLeft = ShakeSeconds;
+    }
+
+    // The note follows the word; the bubble grows to hold both.
+    void SetNote(string noteText)
+    {
         if (note != null) note.Value = noteText;
         float noteWidth = note != null && noteText.Length > 0 ? note.PreferredWidth + NoteGap : 0f;
         var measured = textRT?.GameObject.GetComponent<Text>() ?? text;
         float wordWidth = measured?.PreferredWidth ?? 0f;
         if (backgroundRT != null) backgroundRT.Size = new Vector2(wordWidth + noteWidth + 50f, 100f);
         PlaceTexts(noteWidth);
-        shakeLeft = ShakeSeconds;
     }
 
     IEnumerator<object?> FadeOutLater(float seconds)

@@ -46,12 +46,7 @@ public static class ExtraWordBoxBuilder
         // Two rows of words in sight; more scroll.
         float viewTop = ListTop - 45;
         var view = Ui.Rect(t, "ExtraList", 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight);
-        Ui.Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
-        view.AddComponent<RectMask2D>();
-        var content = Ui.Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, ExtraWordMeanings.Width, 0).RectTransform;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (_, content) = Ui.VerticalScroll(view, ExtraWordMeanings.Width);
         m.Content = content;
         m.EmptyText = Ui.Text(t, "ExtraListEmpty", ExtraWordMeanings.Empty, 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight, 40,
             Palette.InkSoft, TextAlign.MiddleCenter, bold: false);

@@ -26,12 +26,7 @@ public static class LevelWordsBuilder
         Ui.Title(ribbon.Transform, "Title", "Words of this level", 0, 12, 580, 110, 60).BestFit = true;
 
         var view = Ui.Fill(page.Transform, "Scroll", (W - UILevelWords.Width) / 2, 220, (W - UILevelWords.Width) / 2, 150);
-        Ui.Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
-        view.AddComponent<RectMask2D>();
-        var content = Ui.Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, UILevelWords.Width, 0).RectTransform;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (scroll, content) = Ui.VerticalScroll(view, UILevelWords.Width);
         words.Content = content;
         words.Scroll = scroll;
         Ui.Button(page.Transform, "WordsBackBtn", "Back", 0, -H / 2 + 110, 420, 130, words.OnBackBtn, fontSize: 60);

@@ -68,13 +68,7 @@ public static class SettingsBuilder
     {
         float side = (PlateWidth - SettingsList.Width) / 2;
         var view = Ui.Fill(plate, "Scroll", side, PlateHeight / 2 + bottom, side, PlateHeight / 2 - top);
-        // Catches wheel and drags between the rows.
-        Ui.Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
-        view.AddComponent<RectMask2D>();
-        var content = Ui.Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, SettingsList.Width, 0).RectTransform;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (scroll, content) = Ui.VerticalScroll(view, SettingsList.Width);
         var track = Ui.Rect(plate, "ScrollBar", 1f, 0.5f, -22, (top + bottom) / 2, 12, top - bottom);
         Ui.Image(track, SpriteNames.White, Palette.PanelEdge.WithAlpha(0.6f));
         var handle = Ui.Image(Ui.Rect(track.Transform, "Handle", 0.5f, 1f, 0, 0, 12, 100), SpriteNames.White, Palette.InkSoft);

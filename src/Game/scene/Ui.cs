@@ -162,6 +162,21 @@ public static class Ui
         return panel;
     }
 
+    /// <summary>
+    /// Makes <paramref name="view"/> a clipped list that scrolls up and down: a clear image catches the wheel
+    /// and drags between rows, and a "Content" child of the given width, anchored at the top, holds the rows.
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Content) VerticalScroll(GameObject view, float contentWidth)
+    {
+        Image(view, SpriteNames.White, Color.White.WithAlpha(0f), raycast: true);
+        view.AddComponent<RectMask2D>();
+        var content = Rect(view.Transform, "Content", 0.5f, 1f, 0, 0, contentWidth, 0).RectTransform;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return (scroll, content);
+    }
+
     /// <summary>The close (X) button in the upper right corner of a pop-up's "Root".</summary>
     public static Button CloseButton(GameObject popupRoot, Action onClick) =>
         IconButton(popupRoot.Transform, "CloseBtn", SpriteNames.IconClose, -16, -16, 120, onClick, SpriteNames.BtnRoundViolet, 1f, 1f);
