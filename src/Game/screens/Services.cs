@@ -7,11 +7,10 @@ namespace WordWheel.Game.Screens;
 // What the screens need from managers that other parts of the game provide. The panel manager holds
 // one of each; GameBoot swaps in the real managers as they arrive, and tests swap in recorders.
 
-/// <summary>Music and sound effects by name.</summary>
-public interface IGameSound
+/// <summary>Music and sound effects by name, and their settings.</summary>
+public interface IGameSound : Audio.ISoundEffects
 {
     void PlayMusic(string name);
-    void PlaySound(string name);
     /// <summary>Mutes or unmutes the effects and stores <c>IsMuteSound</c>.</summary>
     void SetMuteSound(bool isMute);
     /// <summary>Mutes or unmutes the music and stores <c>IsMuteMusic</c>.</summary>
