@@ -1,5 +1,5 @@
-using WordWheel.Game.Audio;
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;

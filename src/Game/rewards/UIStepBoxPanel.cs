@@ -1,5 +1,5 @@
-using WordWheel.Game.Audio;
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 
