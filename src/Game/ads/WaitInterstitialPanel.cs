@@ -16,7 +16,11 @@ public sealed class WaitInterstitialPanel : Component
     public Image? image;
     public bool isRun;
     public Action? callback;
-    public static WaitInterstitialPanel? instance;
+    public static WaitInterstitialPanel? instance
+    {
+        get => SceneServices.Current.Find<WaitInterstitialPanel>();
+        set => SceneServices.Current.Put(value);
+    }
     public int nindex = 4;
     public float interstialLasttime;
     public int allowState;

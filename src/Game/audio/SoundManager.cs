@@ -10,7 +10,11 @@ namespace WordWheel.Game.Audio;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+    public static SoundManager? instance
+    {
+        get => SceneServices.Current.Find<SoundManager>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public AudioSource? efxSource;
     public AudioClip? btnSfx;

@@ -7,7 +7,11 @@ namespace WordWheel.Game.Play;
 /// <summary>The bubble above the wheel that shows the word being spelled, sized to its text.</summary>
 public sealed class UITextPreview : Component
 {
-    public static UITextPreview? instance;
+    public static UITextPreview? instance
+    {
+        get => SceneServices.Current.Find<UITextPreview>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public GameObject? content;
     public RectTransform? backgroundRT;

@@ -19,7 +19,11 @@ public sealed partial class UITouchLineDrawer : Component
     public UITextPreview? textPreview;
     public LineRenderer? lineRenderer;
     public Vector3 mousePoint;
-    public static UITouchLineDrawer? instance;
+    public static UITouchLineDrawer? instance
+    {
+        get => SceneServices.Current.Find<UITouchLineDrawer>();
+        set => SceneServices.Current.Put(value);
+    }
     public bool isDragging;
     /// <summary>Hit radius in world units.</summary>
     public const float RADIUS = 0.35f;

@@ -17,7 +17,11 @@ public sealed partial class StepBoxCoinPanel : Component
     public const int WaitSeconds = 86400;
     public const string AdDescription = "继续进行游戏";
 
-    public static StepBoxCoinPanel? instance;
+    public static StepBoxCoinPanel? instance
+    {
+        get => SceneServices.Current.Find<StepBoxCoinPanel>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public GameObject? RewardPanel;
     public GameObject? WarnPanel;

@@ -10,7 +10,11 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public sealed class ToasPanel : Component
 {
-    public static ToasPanel? instance;
+    public static ToasPanel? instance
+    {
+        get => SceneServices.Current.Find<ToasPanel>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public Text text = null!;
     public Image image = null!;
