@@ -27,11 +27,13 @@ public sealed class AttributionEventManager : Component
     }
     public string AppName = "";
     /// <summary>The advertising id, once the device has given it with tracking allowed; one per game.</summary>
+#pragma warning disable IDE1006 // the name its callers use
     public static string ifa
     {
         get => SceneServices.Current.Obtain<AdvertisingId>().Value;
         set => SceneServices.Current.Obtain<AdvertisingId>().Value = value;
     }
+#pragma warning restore IDE1006
 
     sealed class AdvertisingId
     {
