@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
@@ -20,7 +19,13 @@ public sealed class UIGamePan : Component
     public int mnum = 100;
     public float angle;
     public GameObject? cube;
-    public static UIGamePan? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static UIGamePan? instance
+    {
+        get => SceneServices.Current.Find<UIGamePan>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
     public bool IsSwapPositionBtn;
 
     /// <summary>Scene values: the drag input whose letter positions this wheel writes, and the ad and report seam.</summary>
@@ -108,7 +113,7 @@ public sealed class UIGamePan : Component
 
     public void OnSwapPositionBtn()
     {
-        AudioSourceManager.Instance?.PlaySound("button");
+        Screens.UIManager.PlayButton();
         if (IsSwapPositionBtn) return;
         var data = UIPlayerData.GetInstance();
         if (data.SwapPosition > 0)

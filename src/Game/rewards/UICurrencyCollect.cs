@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
@@ -11,7 +12,11 @@ namespace WordWheel.Game.Rewards;
 /// </summary>
 public sealed class UICurrencyCollect : Component
 {
-    public static UICurrencyCollect? Instance;
+    public static UICurrencyCollect? Instance
+    {
+        get => SceneServices.Current.Find<UICurrencyCollect>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public int maxIcon = 10;
     public int minIcon = 3;
@@ -22,7 +27,7 @@ public sealed class UICurrencyCollect : Component
     public float timeToStop = 0.3f;
     public float timeToCollect = 0.5f;
     public Image? iconTemplate;
-    public IRewardHost? Host;
+    public ISoundEffects? Sound;
     Routine? ani;
     GameObject? parentOfCurrency;
     Vector3 _startPos;
@@ -122,7 +127,7 @@ public sealed class UICurrencyCollect : Component
             for (int i = 0; i < icons.Count; i++) icons[i].Position = Vector3.Lerp(from[i], to, f);
             yield return null;
         }
-        Host?.PlaySound("SackCoin");
+        Sound?.PlaySound("SackCoin");
     }
 
     void DestroyContainer()
