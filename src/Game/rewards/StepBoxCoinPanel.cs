@@ -1,8 +1,7 @@
 using WordWheel.Game.Player;
-using WordWheel.Platform.Core;
-using WordWheel.Platform.Storage;
-using WordWheel.Platform.UI;
 using WordWheel.Game.Util;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Rewards;
 
@@ -17,7 +16,13 @@ public sealed partial class StepBoxCoinPanel : Component
     public const int WaitSeconds = 86400;
     public const string AdDescription = "继续进行游戏";
 
-    public static StepBoxCoinPanel? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static StepBoxCoinPanel? instance
+    {
+        get => SceneServices.Current.Find<StepBoxCoinPanel>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
 
     public GameObject? RewardPanel;
     public GameObject? WarnPanel;
