@@ -48,19 +48,22 @@ public class HeadlessGame : GameDriver, IDisposable
     /// <summary>Where the attribution events of this run are kept, one JSON line each.</summary>
     public string OutboxPath { get; }
 
-    sealed record Previous(AssetStore Assets, IKeyValueStore Store, Action<string>? Sink, AppSettings? Settings);
+    // The ambient services the game was built in, and what it changed on them.
+    sealed record Previous(SceneServices Services, AssetStore Assets, IKeyValueStore Store, Action<string>? Sink, AppSettings? Settings);
 
     sealed record Built(Scene Scene, SceneRoot Root, ManualClock Clock, IKeyValueStore Store, SilentAudioBackend Audio,
         IAdNetwork AdNetwork, ScriptedDevice Device, string OutboxPath, Previous Previous);
 
     static Built Build(HeadlessOptions o)
     {
-        var previous = new Previous(AssetStore.Current, Prefs.Store, Log.Sink, o.Settings != null ? AppSettings.Current : null);
-        Log.Sink = o.Log ?? (_ => { });
+        // The scene takes these from the ambient services; settings a test put there beforehand are kept.
+        var ambient = SceneServices.Current;
+        var previous = new Previous(ambient, ambient.Assets, ambient.Store, ambient.LogSink, o.Settings != null ? AppSettings.Current : null);
+        ambient.LogSink = o.Log ?? (_ => { });
         var store = o.Store ?? new MemoryStore();
-        Prefs.Store = store;
-        AssetStore.Current = o.Assets ?? new AssetStore(AssetStore.DefaultRoot());
-        if (o.Settings != null) AppSettings.Current = o.Settings;
+        ambient.Store = store;
+        ambient.Assets = o.Assets ?? new AssetStore(AssetStore.DefaultRoot());
+        if (o.Settings != null) ambient.SetSetting(o.Settings);
         ProcessState.Reset();
         var clock = new ManualClock(o.Now);
         var scene = new Scene(o.Seed, clock) { BuildDrawList = o.DrawList };
@@ -200,10 +203,11 @@ public class HeadlessGame : GameDriver, IDisposable
     public void Dispose()
     {
         try { Directory.Delete(Path.GetDirectoryName(OutboxPath)!, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        // The scene's per-game values are the ambient services' too: forgetting them there forgets the game.
+        var ambient = previous.Services;
+        SceneServices.Current = ambient;
         ProcessState.Reset();
-        AssetStore.Current = previous.Assets;
-        Prefs.Store = previous.Store;
-        Log.Sink = previous.Sink;
-        if (previous.Settings != null) AppSettings.Current = previous.Settings;
+        (ambient.Assets, ambient.Store, ambient.LogSink) = (previous.Assets, previous.Store, previous.Sink);
+        if (previous.Settings != null) ambient.SetSetting(previous.Settings);
     }
 }
