@@ -3,6 +3,7 @@ using NetAndNoti;
 namespace WordWheel.Tests.Net;
 
 /// <summary>The event client against real servers on loopback addresses.</summary>
+[Collection(RealDeadlines.Name)]
 public class EventServerLoopbackTests
 {
     sealed class Servers : IDisposable

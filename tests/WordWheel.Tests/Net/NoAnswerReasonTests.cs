@@ -5,6 +5,7 @@ using NetAndNoti;
 namespace WordWheel.Tests.Net;
 
 /// <summary>A request that gets no answer logs "Code: 0" with the reason, so the log tells a refusal from a time-out.</summary>
+[Collection(RealDeadlines.Name)]
 public class NoAnswerReasonTests
 {
     /// <summary>A server that does one bad thing to every connection until disposed.</summary>
