@@ -71,7 +71,8 @@ public class NoAnswerReasonTests
     public void A_request_without_an_answer_says_why(string how, string reason)
     {
         using var server = new BadServer(how);
-        using var f = new NetFixture([server.Host], "", realHttp: true, timeout: 1f);
+        // Only the silent server should meet the time-out, however loaded the machine.
+        using var f = new NetFixture([server.Host], "", realHttp: true, timeout: how == "silent" ? 1f : 5f);
         var line = $"Code: 0    URL: http://{server.Host}{NetConfig.Api_GameStart}";
         Assert.True(f.StepUntil(() => f.Lines(line).Count > 0), "no Code line for the game start");
         Assert.Equal(line + $"    ({reason})", f.Lines(line)[0]);
