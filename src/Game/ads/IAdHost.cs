@@ -8,7 +8,7 @@ public interface IAdHost
     void ShowToast(string text, float seconds);
 }
 
-/// <summary>Until the toast is wired in: the message goes to the log.</summary>
+/// <summary>For an ad manager without screens (its own tests): the message goes to the log.</summary>
 public sealed class LogAdHost : IAdHost
 {
     public void ShowToast(string text, float seconds) => Log.Line($"Toast: {text} ({seconds} s)");
