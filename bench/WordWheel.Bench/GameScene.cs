@@ -10,6 +10,7 @@ using WordWheel.Platform.Assets;
 using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
+using WordWheel.Platform.Net;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 
@@ -33,11 +34,17 @@ public sealed class GameScene
         ProcessState.Reset();
         var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
         Scene = new Scene(seed, clock) { BuildDrawList = drawList };
-        Scene.Audio = new AudioSystem(new SilentAudioBackend());
         Scene.Screen.Set(width, height);
         Ads = new ScriptedAdNetwork(Scene);
         var outbox = Path.Combine(Path.GetTempPath(), "wordwheel-bench-" + Environment.ProcessId, "outbox.jsonl");
-        Root = GameBoot.Build(Scene, ReportingServices.Scripted(Scene, Ads, new ScriptedDevice(), outbox));
+        Root = GameBoot.Build(Scene, new PlatformServices
+        {
+            Device = new ScriptedDevice(),
+            AdNetwork = Ads,
+            Attribution = new LocalAttributionSdk(outbox, Scene.Clock),
+            Poster = new HttpFormPoster(Scene.MainThread),
+            Audio = new SilentAudioBackend(),
+        });
         Step();
     }
 

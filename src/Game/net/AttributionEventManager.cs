@@ -24,7 +24,7 @@ public sealed class AttributionEventManager : Component
     public string AppName = "";
     public static string ifa = "";
 
-    // Wired by the scene builder before the scene loads.
+    // Handed over by the host through the scene builder, before the scene loads.
     public IAttributionSdk? Sdk;
     public IDevice? Device;
 
@@ -36,8 +36,8 @@ public sealed class AttributionEventManager : Component
     protected override void Awake()
     {
         Instance = this;
-        Device ??= new DesktopDevice(Platform.Storage.Prefs.Store);
-        Sdk ??= LocalAttributionSdk.InDataFolder(DefaultDataFolder());
+        if (Sdk == null || Device == null)
+            throw new InvalidOperationException("AttributionEventManager woke without its SDK and device; wire them before it wakes");
         AppName = Device.InstallerName;
         var config = new AttributionConfig(APP_TOKEN, AttributionEnvironment.Production)
         {
@@ -51,10 +51,6 @@ public sealed class AttributionEventManager : Component
     }
 
     protected override void Start() => GetAdID();
-
-    /// <summary>Where the outbox goes when the host wired none: the user's data folder.</summary>
-    static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "WordWheel");
 
     protected override void OnDestroy()
     {

@@ -3,8 +3,10 @@ using WordWheel.Game;
 using WordWheel.Game.Net;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Assets;
+using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
+using WordWheel.Platform.Net;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 
@@ -29,11 +31,14 @@ public class AutoplayerTests
             var scene = new Scene(5, clock) { BuildDrawList = false };
             scene.Screen.Set(540, 960);
             var ads = new SimulatedAdNetwork(scene, AppSettings.Current, seed: 5);
-            var root = GameBoot.Build(scene, new ReportingServices
+            using var poster = new HttpFormPoster(scene.MainThread);
+            var root = GameBoot.Build(scene, new PlatformServices
             {
                 Device = new ScriptedDevice(),
                 AdNetwork = ads,
                 Attribution = new LocalAttributionSdk(Path.Combine(dir, "outbox.jsonl"), clock),
+                Poster = poster,
+                Audio = new SilentAudioBackend(),
             });
             var player = new Autoplayer(scene, root.Manager, 5);
             var d = UIPlayerData.GetInstance();

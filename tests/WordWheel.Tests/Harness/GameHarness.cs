@@ -11,6 +11,7 @@ using WordWheel.Platform.Assets;
 using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
+using WordWheel.Platform.Net;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
@@ -36,6 +37,8 @@ public sealed class GameHarness : IDisposable
     readonly AssetStore oldAssets = AssetStore.Current;
     readonly IKeyValueStore oldStore = Prefs.Store;
     readonly Action<string>? oldSink = Log.Sink;
+    // Real HTTP as in the window; with no event-server hosts set nothing is sent.
+    readonly HttpFormPoster poster;
 
     public Scene Scene { get; }
     public ManualClock Clock { get; }
@@ -60,10 +63,17 @@ public sealed class GameHarness : IDisposable
         ProcessState.Reset();
         Clock = new ManualClock(now ?? new DateTime(2025, 6, 1, 12, 0, 0));
         Scene = new Scene(seed, Clock) { BuildDrawList = false };
-        Scene.Audio = new AudioSystem(Audio);
         Scene.Screen.Set(width, height);
         Ads = new ScriptedAdNetwork(Scene);
-        Root = GameBoot.Build(Scene, ReportingServices.Scripted(Scene, Ads, Device, OutboxPath));
+        poster = new HttpFormPoster(Scene.MainThread);
+        Root = GameBoot.Build(Scene, new PlatformServices
+        {
+            Device = Device,
+            AdNetwork = Ads,
+            Attribution = new LocalAttributionSdk(OutboxPath, Scene.Clock),
+            Poster = poster,
+            Audio = Audio,
+        });
         Step();
     }
 
@@ -239,6 +249,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        poster.Dispose();
         try { Directory.Delete(Path.GetDirectoryName(OutboxPath)!, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         ProcessState.Reset();
         AssetStore.Current = oldAssets;
