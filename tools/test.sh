@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds and runs every test. The smoke test opens a real window, so without a display this runs
 # under Xvfb, installing it first on Debian-like machines that lack it.
-# First it makes the Linux release package (about 20 s) that the release test unpacks and starts:
+# It first checks the house style (.editorconfig) and fails on any deviation; `dotnet format WordWheel.slnx`
+# fixes what it finds. Then it makes the Linux release package (about 20 s) that the release test unpacks and starts:
 #   --packages all          make all four packages, so the Windows and macOS layouts are checked too
 #   --packages none         make none (the release tests then look at whatever dist/ holds, or skip)
 #   --packages RID[,RID]    make these
@@ -11,6 +12,12 @@ cd "$(dirname "$0")/.."
 
 packages=linux-x64
 if [ "${1:-}" = "--packages" ]; then packages=${2:?--packages wants all, none or a list of targets}; shift 2; fi
+echo "Checking the code style..."
+if ! dotnet format WordWheel.slnx --verify-no-changes; then
+  echo "The code is not in the house style: run 'dotnet format WordWheel.slnx' and commit the result."
+  exit 1
+fi
+
 case $packages in
   none) ;;
   all) bash tools/package.sh ;;

@@ -76,29 +76,29 @@ sealed class Canvas
     {
         float sx = (float)src.Width / w, sy = (float)src.Height / h;
         for (int ty = 0; ty < h; ty++)
-        for (int tx = 0; tx < w; tx++)
-        {
-            int dx = x + tx, dy = y + ty;
-            if (dx < 0 || dy < 0 || dx >= Width || dy >= Height) continue;
-            int ax = (int)(tx * sx), bx = Math.Max(ax + 1, (int)((tx + 1) * sx));
-            int ay = (int)(ty * sy), by = Math.Max(ay + 1, (int)((ty + 1) * sy));
-            float r = 0, g = 0, b = 0, a = 0;
-            int n = 0;
-            for (int yy = ay; yy < by && yy < src.Height; yy++)
-            for (int xx = ax; xx < bx && xx < src.Width; xx++)
+            for (int tx = 0; tx < w; tx++)
             {
-                int i = (yy * src.Width + xx) * 4;
-                r += src.px[i]; g += src.px[i + 1]; b += src.px[i + 2]; a += src.px[i + 3];
-                n++;
+                int dx = x + tx, dy = y + ty;
+                if (dx < 0 || dy < 0 || dx >= Width || dy >= Height) continue;
+                int ax = (int)(tx * sx), bx = Math.Max(ax + 1, (int)((tx + 1) * sx));
+                int ay = (int)(ty * sy), by = Math.Max(ay + 1, (int)((ty + 1) * sy));
+                float r = 0, g = 0, b = 0, a = 0;
+                int n = 0;
+                for (int yy = ay; yy < by && yy < src.Height; yy++)
+                    for (int xx = ax; xx < bx && xx < src.Width; xx++)
+                    {
+                        int i = (yy * src.Width + xx) * 4;
+                        r += src.px[i]; g += src.px[i + 1]; b += src.px[i + 2]; a += src.px[i + 3];
+                        n++;
+                    }
+                if (n == 0) continue;
+                r /= n; g /= n; b /= n; a /= n;
+                int j = (dy * Width + dx) * 4;
+                px[j] = r + px[j] * (1 - a);
+                px[j + 1] = g + px[j + 1] * (1 - a);
+                px[j + 2] = b + px[j + 2] * (1 - a);
+                px[j + 3] = a + px[j + 3] * (1 - a);
             }
-            if (n == 0) continue;
-            r /= n; g /= n; b /= n; a /= n;
-            int j = (dy * Width + dx) * 4;
-            px[j] = r + px[j] * (1 - a);
-            px[j + 1] = g + px[j + 1] * (1 - a);
-            px[j + 2] = b + px[j + 2] * (1 - a);
-            px[j + 3] = a + px[j + 3] * (1 - a);
-        }
     }
 
     /// <summary>Straight 8-bit RGBA, rounded; fully transparent pixels are black so they compress well.</summary>

@@ -99,19 +99,19 @@ sealed class LevelBuilder
         var feasible = 0;
         // When every fresh letter set nests with a used one, a few nesting pairs are allowed (never by an s).
         for (var pass = 0; pass < 2 && options.Count == 0; pass++)
-        for (var n = 0; n < bases.Count && feasible < Sample; n++)
-        {
-            var b = bases[(start + n) % bases.Count];
-            var key = Letters.Key(b);
-            if (history.Uses(b) >= History.MaxUses || !KeyFree(key, history, pass == 1)) continue;
-            var found = false;
-            foreach (var answers in Choices(b, plan, history, needRarity))
+            for (var n = 0; n < bases.Count && feasible < Sample; n++)
             {
-                found = true;
-                options.Add((Score(answers, history, plan, needLetters, needRarity) + random.NextDouble() * 0.01, b, answers));
+                var b = bases[(start + n) % bases.Count];
+                var key = Letters.Key(b);
+                if (history.Uses(b) >= History.MaxUses || !KeyFree(key, history, pass == 1)) continue;
+                var found = false;
+                foreach (var answers in Choices(b, plan, history, needRarity))
+                {
+                    found = true;
+                    options.Add((Score(answers, history, plan, needLetters, needRarity) + random.NextDouble() * 0.01, b, answers));
+                }
+                if (found) feasible++;
             }
-            if (found) feasible++;
-        }
 
         foreach (var (_, b, answers) in options.OrderBy(o => o.Score).ThenBy(o => o.Base, StringComparer.Ordinal))
         {

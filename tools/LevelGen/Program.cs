@@ -1,12 +1,11 @@
-using System.Globalization;
 using System.Text;
 using WordWheel.LevelGen;
 
 // Regenerates assets/Config/DataConfig.json, assets/Config/Definitions.tsv and assets/Level/** from the
 // installed word lists. Same inputs and seed give the same files.
 // With --report DIR it only prints the quality report of the levels already in DIR (an assets folder).
-const int Seed = 20240611;
-const int DailyCount = 400;
+const int seed = 20240611;
+const int dailyCount = 400;
 
 var root = FindRepoRoot();
 var tool = Path.Combine(root, "tools", "LevelGen");
@@ -31,7 +30,7 @@ try
         return 0;
     }
 
-    var builder = new LevelBuilder(lexicon, Seed);
+    var builder = new LevelBuilder(lexicon, seed);
     if (args.Length == 1 && args[0] == "--supply")
     {
         Console.WriteLine(builder.Supply());
@@ -64,9 +63,9 @@ try
     Console.Error.WriteLine();
 
     // The daily pool goes on with the same builder, so no daily puzzle shares or nests a world level's letters.
-    var daily = new List<Level>(DailyCount);
+    var daily = new List<Level>(dailyCount);
     var dailyHistory = new History();
-    for (var n = 0; n < DailyCount; n++)
+    for (var n = 0; n < dailyCount; n++)
     {
         // When one size runs out of fresh letter sets the other takes its turn.
         var plan = Curve.Daily(n);

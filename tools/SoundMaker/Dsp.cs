@@ -71,27 +71,27 @@ static class Dsp
         var lp = new float[4];
         var output = new float[n];
         for (int t = 0; t < turns; t++)
-        for (int i = 0; i < n; i++)
-        {
-            float x = dry[i], sum = 0;
-            for (int k = 0; k < 4; k++)
+            for (int i = 0; i < n; i++)
             {
-                float y = combs[k][cPos[k]];
-                lp[k] = y * 0.6f + lp[k] * 0.4f;             // damping: highs die first
-                combs[k][cPos[k]] = x + lp[k] * combGain[k];
-                cPos[k] = (cPos[k] + 1) % combs[k].Length;
-                sum += y;
+                float x = dry[i], sum = 0;
+                for (int k = 0; k < 4; k++)
+                {
+                    float y = combs[k][cPos[k]];
+                    lp[k] = y * 0.6f + lp[k] * 0.4f;             // damping: highs die first
+                    combs[k][cPos[k]] = x + lp[k] * combGain[k];
+                    cPos[k] = (cPos[k] + 1) % combs[k].Length;
+                    sum += y;
+                }
+                float v = sum * 0.25f;
+                for (int k = 0; k < 2; k++)
+                {
+                    float b = aps[k][aPos[k]];
+                    aps[k][aPos[k]] = v + b * 0.5f;
+                    v = b - v * 0.5f;
+                    aPos[k] = (aPos[k] + 1) % aps[k].Length;
+                }
+                if (t == turns - 1) output[i] = x + v * wet;
             }
-            float v = sum * 0.25f;
-            for (int k = 0; k < 2; k++)
-            {
-                float b = aps[k][aPos[k]];
-                aps[k][aPos[k]] = v + b * 0.5f;
-                v = b - v * 0.5f;
-                aPos[k] = (aPos[k] + 1) % aps[k].Length;
-            }
-            if (t == turns - 1) output[i] = x + v * wet;
-        }
         return output;
 
         int Ms(float ms) => (int)(ms * rate / 1000) + spread;

@@ -52,11 +52,11 @@ static class Voices
     {
         var x = new float[(int)(seconds * rate)];
         foreach (var detune in new[] { -0.004f, 0f, 0.005f })
-        for (int k = 1; k <= 4; k++)
-        {
-            float amp = 0.33f / (k * k), w = 2 * MathF.PI * f * k * (1 + detune) / rate;
-            for (int i = 0; i < x.Length; i++) x[i] += amp * MathF.Sin(w * i + k + detune * 900);
-        }
+            for (int k = 1; k <= 4; k++)
+            {
+                float amp = 0.33f / (k * k), w = 2 * MathF.PI * f * k * (1 + detune) / rate;
+                for (int i = 0; i < x.Length; i++) x[i] += amp * MathF.Sin(w * i + k + detune * 900);
+            }
         // A gentle tremolo keeps long chords alive.
         for (int i = 0; i < x.Length; i++) x[i] *= 0.85f + 0.15f * MathF.Sin(2 * MathF.PI * 0.25f * i / rate);
         Attack(x, rate, attack);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
-using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 

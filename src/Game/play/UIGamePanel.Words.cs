@@ -1,9 +1,9 @@
 using System.Numerics;
 using WordWheel.Game.Audio;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
-using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Play;
 

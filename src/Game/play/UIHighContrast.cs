@@ -1,4 +1,3 @@
-using System.Numerics;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;

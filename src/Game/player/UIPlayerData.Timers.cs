@@ -1,5 +1,5 @@
-using WordWheel.Platform.Core;
 using WordWheel.Game.Util;
+using WordWheel.Platform.Core;
 
 namespace WordWheel.Game.Player;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
-using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 

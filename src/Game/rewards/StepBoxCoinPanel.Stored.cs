@@ -1,5 +1,4 @@
 using WordWheel.Game.Player;
-using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 
 namespace WordWheel.Game.Rewards;

@@ -1,8 +1,7 @@
 using WordWheel.Game.Player;
-using WordWheel.Platform.Core;
-using WordWheel.Platform.Storage;
-using WordWheel.Platform.UI;
 using WordWheel.Game.Util;
+using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Rewards;
 

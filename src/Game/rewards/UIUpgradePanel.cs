@@ -1,8 +1,8 @@
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
+using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using WordWheel.Game.Util;
 
 namespace WordWheel.Game.Rewards;
 

@@ -1,4 +1,3 @@
-using NetAndNoti;
 using WordWheel.Game.Ads;
 using WordWheel.Game.Net;
 using WordWheel.Game.Play;

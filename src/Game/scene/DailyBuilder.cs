@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;

@@ -2,7 +2,6 @@ using WordWheel.Game.Play;
 using WordWheel.Game.Rewards;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
-using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
@@ -38,20 +37,20 @@ public static class ExtraWordBoxBuilder
 
     static void Meanings(GameObject panel, Transform t)
     {
-        const float ListTop = 10, ListHeight = 2 * ExtraWordMeanings.ChipHeight + ExtraWordMeanings.ChipGap + 20;
+        const float listTop = 10, listHeight = 2 * ExtraWordMeanings.ChipHeight + ExtraWordMeanings.ChipGap + 20;
         var m = panel.AddComponent<ExtraWordMeanings>();
-        Ui.Image(t, "ListRule", SpriteNames.White, 0, ListTop + 40, ExtraWordMeanings.Width, 3, Palette.CreamShade);
-        Ui.Text(t, "ListTitle", "Found in this level", 0, ListTop, ExtraWordMeanings.Width, 60, 40, Palette.InkSoft);
+        Ui.Image(t, "ListRule", SpriteNames.White, 0, listTop + 40, ExtraWordMeanings.Width, 3, Palette.CreamShade);
+        Ui.Text(t, "ListTitle", "Found in this level", 0, listTop, ExtraWordMeanings.Width, 60, 40, Palette.InkSoft);
 
         // Two rows of words in sight; more scroll.
-        float viewTop = ListTop - 45;
-        var view = Ui.Rect(t, "ExtraList", 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight);
+        float viewTop = listTop - 45;
+        var view = Ui.Rect(t, "ExtraList", 0, viewTop - listHeight / 2, ExtraWordMeanings.Width, listHeight);
         var (_, content) = Ui.VerticalScroll(view, ExtraWordMeanings.Width);
         m.Content = content;
-        m.EmptyText = Ui.Text(t, "ExtraListEmpty", ExtraWordMeanings.Empty, 0, viewTop - ListHeight / 2, ExtraWordMeanings.Width, ListHeight, 40,
+        m.EmptyText = Ui.Text(t, "ExtraListEmpty", ExtraWordMeanings.Empty, 0, viewTop - listHeight / 2, ExtraWordMeanings.Width, listHeight, 40,
             Palette.InkSoft, TextAlign.MiddleCenter, bold: false);
 
-        float cardY = viewTop - ListHeight - 20 - ExtraWordMeanings.CardHeight / 2;
+        float cardY = viewTop - listHeight - 20 - ExtraWordMeanings.CardHeight / 2;
         m.PromptText = Ui.Text(t, "ExtraListPrompt", ExtraWordMeanings.Prompt, 0, cardY, ExtraWordMeanings.Width, 80, 38, Palette.Muted,
             TextAlign.MiddleCenter, bold: false);
         var card = Ui.Rect(t, "ExtraMeaningCard", 0, cardY, ExtraWordMeanings.Width, ExtraWordMeanings.CardHeight);

@@ -1,7 +1,6 @@
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 

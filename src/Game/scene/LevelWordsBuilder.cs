@@ -1,6 +1,5 @@
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 

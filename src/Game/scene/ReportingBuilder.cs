@@ -3,7 +3,6 @@ using NetAndNoti;
 using WordWheel.Game.Ads;
 using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;

@@ -20,7 +20,7 @@ public static class SelectWorldBuilder
         int most = 0;
         foreach (var theme in Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs)
             foreach (var chapter in theme.ChaptersList) most = Math.Max(most, chapter.ListNum);
-        var (columns, rows, Cell) = GridSize(most);
+        var (columns, rows, cell) = GridSize(most);
         var panel = Ui.Fill(root.Canvas, "SelectWorldPanel");
         var grid = panel.AddComponent<UISelectWorldPanel>();
         var t = panel.Transform;
@@ -29,10 +29,10 @@ public static class SelectWorldBuilder
 
         var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
         Ui.Backing(board.GameObject);
-        var content = Ui.Rect(board.Transform, "Content", 0, 0, columns * Cell, rows * Cell);
+        var content = Ui.Rect(board.Transform, "Content", 0, 0, columns * cell, rows * cell);
         content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
         var layout = content.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(Cell, Cell);
+        layout.CellSize = new Vector2(cell, cell);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = columns;
         layout.ChildAlignment = TextAlign.MiddleCenter;
@@ -48,7 +48,7 @@ public static class SelectWorldBuilder
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
         templates.SetActive(false);
-        grid.LevelItem = LevelItem(templates.Transform, Cell);
+        grid.LevelItem = LevelItem(templates.Transform, cell);
         return panel;
     }
 
@@ -61,11 +61,11 @@ public static class SelectWorldBuilder
         return label;
     }
 
-    static UILevelItem LevelItem(Transform templates, float Cell)
+    static UILevelItem LevelItem(Transform templates, float cell)
     {
         // Drawn for a 250 cell; smaller cells shrink everything alike.
-        float k = Cell / 250f;
-        var go = Ui.Rect(templates, "LevelItem", 0, 0, Cell, Cell);
+        float k = cell / 250f;
+        var go = Ui.Rect(templates, "LevelItem", 0, 0, cell, cell);
         var item = go.AddComponent<UILevelItem>();
         var g = go.Transform;
         var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 204 * k, 204 * k), SpriteNames.WheelPlate, Color.White, raycast: true);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 

@@ -144,9 +144,14 @@ public static class ThemeLooks
                 all[v * FamilyCount + f] = b with
                 {
                     Variant = v,
-                    SkyTop = ColorMath.TurnHue(b.SkyTop, d), SkyMid = ColorMath.TurnHue(b.SkyMid, d), SkyBottom = ColorMath.TurnHue(b.SkyBottom, d),
-                    Far = ColorMath.TurnHue(b.Far, d), Near = ColorMath.TurnHue(b.Near, d),
-                    Detail = ColorMath.TurnHue(b.Detail, d / 2f), Motes = ColorMath.TurnHue(b.Motes, d / 2f), Cloud = ColorMath.TurnHue(b.Cloud, d),
+                    SkyTop = ColorMath.TurnHue(b.SkyTop, d),
+                    SkyMid = ColorMath.TurnHue(b.SkyMid, d),
+                    SkyBottom = ColorMath.TurnHue(b.SkyBottom, d),
+                    Far = ColorMath.TurnHue(b.Far, d),
+                    Near = ColorMath.TurnHue(b.Near, d),
+                    Detail = ColorMath.TurnHue(b.Detail, d / 2f),
+                    Motes = ColorMath.TurnHue(b.Motes, d / 2f),
+                    Cloud = ColorMath.TurnHue(b.Cloud, d),
                 };
             }
         return all;

@@ -1,5 +1,4 @@
 using WordWheel.Game.Screens;
-using WordWheel.Platform.Core;
 
 namespace WordWheel.Game.Scenes;
 

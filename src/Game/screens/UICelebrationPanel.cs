@@ -1,4 +1,3 @@
-using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;
 using WordWheel.Platform.Core;

@@ -2,7 +2,6 @@ using System.Numerics;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Screens;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
-using WordWheel.Platform.Core;
-using WordWheel.Platform.Rendering;
 using WordWheel.Game.Util;
+using WordWheel.Platform.Core;
 
 namespace WordWheel.Game.Screens;
 

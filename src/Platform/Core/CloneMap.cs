@@ -55,21 +55,21 @@ public sealed class CloneMap
             case ICloneOnCopy custom:
                 return custom.CloneFor(this);
             case Array arr:
-            {
-                var copy = (Array)arr.Clone();
-                for (int i = 0; i < copy.Length; i++)
                 {
-                    var v = copy.GetValue(i);
-                    if (v != null && !v.GetType().IsValueType) copy.SetValue(FixValue(v, v.GetType()), i);
+                    var copy = (Array)arr.Clone();
+                    for (int i = 0; i < copy.Length; i++)
+                    {
+                        var v = copy.GetValue(i);
+                        if (v != null && !v.GetType().IsValueType) copy.SetValue(FixValue(v, v.GetType()), i);
+                    }
+                    return copy;
                 }
-                return copy;
-            }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var v in list) copy.Add(v == null || v.GetType().IsValueType ? v : FixValue(v, v.GetType()));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var v in list) copy.Add(v == null || v.GetType().IsValueType ? v : FixValue(v, v.GetType()));
+                    return copy;
+                }
             default:
                 return value;
         }

@@ -43,8 +43,13 @@ class ProcessServicesFixture : IDisposable
             AttributionAppToken = "apptokensecr",
             AttributionEventTokens = new()
             {
-                ["open_TOKEN"] = "tkopen", ["ad_TOKEN"] = "tkadw1", ["noad_TOKEN"] = "tknoad",
-                ["PASS"] = "tkpass", ["PROPA"] = "tkprpa", ["PROPB"] = "tkprpb", ["BOX"] = "tkbox1",
+                ["open_TOKEN"] = "tkopen",
+                ["ad_TOKEN"] = "tkadw1",
+                ["noad_TOKEN"] = "tknoad",
+                ["PASS"] = "tkpass",
+                ["PROPA"] = "tkprpa",
+                ["PROPB"] = "tkprpb",
+                ["BOX"] = "tkbox1",
             },
         };
         AppSettings.Current = Settings;

@@ -167,7 +167,7 @@ public sealed class ShippedWorldTests : IDisposable
 
         // Each answer's spoken frequency, as the generator wrote it beside its code.
         var zipf = new Dictionary<string, double>();
-        foreach (var line in File.ReadLines(Path.Combine(RepoRoot(), "tools", "LevelGen", "AnswerZipf.tsv")).Where(l => l.Length > 0 && l[0] != '#'))
+        foreach (var line in File.ReadLines(Path.Combine(Desktop.Repo.Root, "tools", "LevelGen", "AnswerZipf.tsv")).Where(l => l.Length > 0 && l[0] != '#'))
         {
             var f = line.Split('\t');
             zipf[f[0]] = double.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture);
@@ -192,13 +192,6 @@ public sealed class ShippedWorldTests : IDisposable
     }
 
     static LevelGen.Level ToLevel(GameLevel g, int ordinal) => new(ordinal, g.word, g.AnswerList(), g.ValidWordList());
-
-    static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "WordWheel.slnx"))) return d.FullName;
-        throw new InvalidOperationException("not inside the repository");
-    }
 
     static string Key(string word) => new(word.ToLowerInvariant().OrderBy(ch => ch).ToArray());
 

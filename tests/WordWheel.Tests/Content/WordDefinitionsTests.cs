@@ -1,5 +1,4 @@
 using WordWheel.Game.Content;
-using WordWheel.Platform.Assets;
 using WordWheel.Tests.Player;
 
 namespace WordWheel.Tests.Content;

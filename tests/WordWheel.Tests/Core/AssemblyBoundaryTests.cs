@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace WordWheel.Tests.Core;
 
 public sealed class AssemblyBoundaryTests

@@ -14,7 +14,11 @@ public class BackdropTests
 
     static DrawCommand Quad(Sprite? sprite, float x, float y, float w, float h, float alpha = 1f) => new()
     {
-        Kind = DrawKind.Quad, Sprite = sprite, Center = new Vector2(x, y), Size = new Vector2(w, h), Color = new Vector4(1, 1, 1, alpha),
+        Kind = DrawKind.Quad,
+        Sprite = sprite,
+        Center = new Vector2(x, y),
+        Size = new Vector2(w, h),
+        Color = new Vector4(1, 1, 1, alpha),
     };
 
     static DrawCommand Full(Sprite? sprite, float alpha = 1f) => Quad(sprite, 270, 480, 540, 960, alpha);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordWheel.Desktop;
-using WordWheel.Platform.Core;
 using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Desktop;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using WordWheel.Game;
 using WordWheel.Game.Player;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;

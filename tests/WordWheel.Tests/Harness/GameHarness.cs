@@ -1,7 +1,5 @@
 using System.Numerics;
 using WordWheel.Game;
-using WordWheel.Game.Audio;
-using WordWheel.Game.Content;
 using WordWheel.Game.Net;
 using WordWheel.Game.Play;
 using WordWheel.Game.Player;

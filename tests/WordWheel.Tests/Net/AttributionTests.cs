@@ -1,5 +1,4 @@
 using System.Text.Json;
-using WordWheel.Game.Ads;
 using WordWheel.Game.Net;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;

@@ -49,7 +49,8 @@ public class NoAnswerReasonTests
                 catch (SocketException) { }
                 catch (ObjectDisposedException) { }
                 catch (InvalidOperationException) { }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             thread.Start();
         }
 

@@ -1,6 +1,5 @@
 using WordWheel.Game.Util;
 using WordWheel.Platform.Sdk;
-using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;

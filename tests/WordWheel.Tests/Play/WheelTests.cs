@@ -1,4 +1,3 @@
-using System.Numerics;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;

@@ -3,9 +3,8 @@ using WordWheel.Game.Scenes;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
-using WordWheel.Platform.UI;
-using Xunit;
 using WordWheel.Platform.Tweening;
+using WordWheel.Platform.UI;
 using static WordWheel.Game.Util.EXDOBezier;
 
 namespace WordWheel.Tests.Rewards;

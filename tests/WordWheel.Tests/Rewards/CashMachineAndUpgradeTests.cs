@@ -1,8 +1,6 @@
 using System.Globalization;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
-using WordWheel.Platform.Core;
-using Xunit;
 
 namespace WordWheel.Tests.Rewards;
 

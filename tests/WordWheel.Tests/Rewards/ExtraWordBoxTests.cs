@@ -1,7 +1,6 @@
 using WordWheel.Game.Content;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
-using Xunit;
 
 namespace WordWheel.Tests.Rewards;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
-using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
-using Xunit;
 
 namespace WordWheel.Tests.Rewards;
 

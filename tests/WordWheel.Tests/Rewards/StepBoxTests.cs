@@ -3,7 +3,6 @@ using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Rewards;
 

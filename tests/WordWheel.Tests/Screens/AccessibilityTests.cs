@@ -2,7 +2,6 @@ using WordWheel.Game.Play;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Sdk;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

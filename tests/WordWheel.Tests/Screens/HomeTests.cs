@@ -1,7 +1,5 @@
 using WordWheel.Game.Player;
-using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

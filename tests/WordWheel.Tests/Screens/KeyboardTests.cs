@@ -1,8 +1,6 @@
-using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

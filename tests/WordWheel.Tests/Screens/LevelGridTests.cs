@@ -4,7 +4,6 @@ using WordWheel.Game.Content;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,5 +1,4 @@
 using WordWheel.Tests.Harness;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,5 +1,4 @@
 using WordWheel.Platform.Core;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

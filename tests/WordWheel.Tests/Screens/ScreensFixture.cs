@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordWheel.Game;
 using WordWheel.Game.Ads;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;
@@ -9,7 +8,6 @@ using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
-using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Screens;
@@ -30,7 +28,9 @@ sealed class ScreensFixture : IDisposable
     {
         AppSettings.Current = new AppSettings
         {
-            SupportAddress = "help@example.com", StorePageUrl = "https://store.example.com", PackageId = "com.wordwheel.test",
+            SupportAddress = "help@example.com",
+            StorePageUrl = "https://store.example.com",
+            PackageId = "com.wordwheel.test",
             AttributionEventTokens = new() { ["open_TOKEN"] = "tkopen", ["PASS"] = "tkpass", ["ad_TOKEN"] = "tkadw1" },
         };
         var store = new MemoryStore();

@@ -6,7 +6,6 @@ using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

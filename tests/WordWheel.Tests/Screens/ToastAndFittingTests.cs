@@ -1,6 +1,5 @@
 using WordWheel.Game.Screens;
 using WordWheel.Platform.UI;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

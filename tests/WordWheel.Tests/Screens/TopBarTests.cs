@@ -1,5 +1,4 @@
 using WordWheel.Game.Screens;
-using Xunit;
 
 namespace WordWheel.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using WordWheel.Game;
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
-using WordWheel.Platform.Core;
 using WordWheel.Platform.Storage;
 using WordWheel.Tests.Harness;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;

@@ -28,12 +28,12 @@ static class Machines
         c.Fill(S.Intersect(screen, S.Polygon((45, 139), (95, 69), (125, 69), (75, 139))), Rgba.White.WithAlpha(0.22f));
         // Keypad.
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            var key = S.RoundRect(74 + col * 24, 163 + row * 20, 18, 13, 4);
-            c.Fill(S.Move(key, 0, 2), ((Rgba)Palette.Night).WithAlpha(0.6f));
-            c.Fill(key, ((Rgba)Palette.Cream).Shade(-0.05f));
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                var key = S.RoundRect(74 + col * 24, 163 + row * 20, 18, 13, 4);
+                c.Fill(S.Move(key, 0, 2), ((Rgba)Palette.Night).WithAlpha(0.6f));
+                c.Fill(key, ((Rgba)Palette.Cream).Shade(-0.05f));
+            }
         var go = S.RoundRect(170, 183, 26, 53, 6);
         c.Fill(S.Move(go, 0, 2), ((Rgba)Palette.Night).WithAlpha(0.6f));
         c.Fill(go, Palette.Mint);
