@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordWheel.Game;
-using WordWheel.Game.Net;
 using WordWheel.Game.Play;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;

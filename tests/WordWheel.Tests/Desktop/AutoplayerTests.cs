@@ -1,6 +1,5 @@
 using WordWheel.Desktop;
 using WordWheel.Game;
-using WordWheel.Game.Net;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Audio;
