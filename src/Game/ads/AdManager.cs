@@ -12,7 +12,11 @@ namespace WordWheel.Game.Ads;
 /// </summary>
 public sealed partial class AdManager : Component
 {
-    public static AdManager? Instance;
+    public static AdManager? Instance
+    {
+        get => SceneServices.Current.Find<AdManager>();
+        set => SceneServices.Current.Put(value);
+    }
 
     /// <summary>Pending no-ad reporters: each show request pushes one, a display failure pops the newest.</summary>
     public readonly List<Action> mNoADSEventList = new();

@@ -16,7 +16,13 @@ public sealed class WaitInterstitialPanel : Component
     public Image? image;
     public bool isRun;
     public Action? callback;
-    public static WaitInterstitialPanel? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static WaitInterstitialPanel? instance
+    {
+        get => SceneServices.Current.Find<WaitInterstitialPanel>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
     public int nindex = 4;
     public float interstialLasttime;
     public int allowState;

@@ -12,7 +12,11 @@ namespace WordWheel.Game.Audio;
 /// </summary>
 public sealed class AudioSourceManager : Component
 {
-    public static AudioSourceManager? Instance;
+    public static AudioSourceManager? Instance
+    {
+        get => SceneServices.Current.Find<AudioSourceManager>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public AudioSource? music;
     public AudioSource? soundEffect;

@@ -10,7 +10,13 @@ namespace WordWheel.Game.Audio;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static SoundManager? instance
+    {
+        get => SceneServices.Current.Find<SoundManager>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
 
     public AudioSource? efxSource;
     public AudioClip? btnSfx;

@@ -20,9 +20,25 @@ public sealed class AttributionEventManager : Component
     public static string PROPB => Token(nameof(PROPB));
     public static string BOX => Token(nameof(BOX));
 
-    public static AttributionEventManager? Instance;
+    public static AttributionEventManager? Instance
+    {
+        get => SceneServices.Current.Find<AttributionEventManager>();
+        set => SceneServices.Current.Put(value);
+    }
     public string AppName = "";
-    public static string ifa = "";
+    /// <summary>The advertising id, once the device has given it with tracking allowed; one per game.</summary>
+#pragma warning disable IDE1006 // the name its callers use
+    public static string ifa
+    {
+        get => SceneServices.Current.Obtain<AdvertisingId>().Value;
+        set => SceneServices.Current.Obtain<AdvertisingId>().Value = value;
+    }
+#pragma warning restore IDE1006
+
+    sealed class AdvertisingId
+    {
+        public string Value = "";
+    }
 
     // Handed over by the host through the scene builder, before the scene loads.
     public IAttributionSdk? Sdk;

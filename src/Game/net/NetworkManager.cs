@@ -11,7 +11,11 @@ namespace NetAndNoti;
 /// </summary>
 public sealed class NetworkManager : Component
 {
-    public static NetworkManager? Agent;
+    public static NetworkManager? Agent
+    {
+        get => SceneServices.Current.Find<NetworkManager>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public string DeviceId = "";
     public bool isGetAdId;

@@ -10,7 +10,11 @@ namespace NetAndNoti;
 /// </summary>
 public sealed class NoticeHelper : Component
 {
-    public static NoticeHelper? Helper;
+    public static NoticeHelper? Helper
+    {
+        get => SceneServices.Current.Find<NoticeHelper>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public Transform? notice;
     /// <summary>The notification sound; played directly, not through the game's sound player.</summary>

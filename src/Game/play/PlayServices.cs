@@ -55,6 +55,3 @@ public class PlayServices
     /// <summary>Attribution: a hint charge was used.</summary>
     public virtual void SendPROPBEvent() { }
 }
-
-/// <summary>An empty component that only hosts routines on an object that is never hidden.</summary>
-public sealed class RoutineHost : Component { }

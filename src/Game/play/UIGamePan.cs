@@ -20,7 +20,13 @@ public sealed class UIGamePan : Component
     public int mnum = 100;
     public float angle;
     public GameObject? cube;
-    public static UIGamePan? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static UIGamePan? instance
+    {
+        get => SceneServices.Current.Find<UIGamePan>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
     public bool IsSwapPositionBtn;
 
     /// <summary>Scene values: the drag input whose letter positions this wheel writes, and the ad and report seam.</summary>

@@ -43,7 +43,11 @@ public sealed partial class UIGamePanel : Component
     public GameObject? SwapPosition;
     public Sprite? RemindKey;
     public Sprite? SwapPositionKey;
-    public static UIGamePanel? Instance;
+    public static UIGamePanel? Instance
+    {
+        get => SceneServices.Current.Find<UIGamePanel>();
+        set => SceneServices.Current.Put(value);
+    }
     public List<string> UseAnswersList = new();
     public List<string> UseValidWordsList = new();
     public bool IsStart;

@@ -7,7 +7,13 @@ namespace WordWheel.Game.Play;
 /// <summary>The bubble above the wheel that shows the word being spelled, sized to its text.</summary>
 public sealed class UITextPreview : Component
 {
-    public static UITextPreview? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static UITextPreview? instance
+    {
+        get => SceneServices.Current.Find<UITextPreview>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
 
     public GameObject? content;
     public RectTransform? backgroundRT;

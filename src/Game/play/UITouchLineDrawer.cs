@@ -19,7 +19,13 @@ public sealed partial class UITouchLineDrawer : Component
     public UITextPreview? textPreview;
     public LineRenderer? lineRenderer;
     public Vector3 mousePoint;
-    public static UITouchLineDrawer? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static UITouchLineDrawer? instance
+    {
+        get => SceneServices.Current.Find<UITouchLineDrawer>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
     public bool isDragging;
     /// <summary>Hit radius in world units.</summary>
     public const float RADIUS = 0.35f;

@@ -13,7 +13,11 @@ namespace WordWheel.Game.Rewards;
 /// </summary>
 public sealed class ShowItemsFly : Component
 {
-    public static ShowItemsFly? Instance;
+    public static ShowItemsFly? Instance
+    {
+        get => SceneServices.Current.Find<ShowItemsFly>();
+        set => SceneServices.Current.Put(value);
+    }
 
     /// <summary>The icon template: an inactive image.</summary>
     public GameObject? mItem;

@@ -16,7 +16,13 @@ public sealed partial class StepBoxCoinPanel : Component
     public const int WaitSeconds = 86400;
     public const string AdDescription = "继续进行游戏";
 
-    public static StepBoxCoinPanel? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static StepBoxCoinPanel? instance
+    {
+        get => SceneServices.Current.Find<StepBoxCoinPanel>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
 
     public GameObject? RewardPanel;
     public GameObject? WarnPanel;

@@ -11,7 +11,11 @@ namespace WordWheel.Game.Rewards;
 /// </summary>
 public sealed class UICurrencyCollect : Component
 {
-    public static UICurrencyCollect? Instance;
+    public static UICurrencyCollect? Instance
+    {
+        get => SceneServices.Current.Find<UICurrencyCollect>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public int maxIcon = 10;
     public int minIcon = 3;

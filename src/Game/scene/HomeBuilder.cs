@@ -75,15 +75,3 @@ public static class HomeBuilder
         glow.Transform.DOScale(1.08f, 2.2f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 }
-
-/// <summary>Keeps an object upright in the world whatever its parents turn.</summary>
-public sealed class Upright : Component
-{
-    protected override void Update()
-    {
-        var p = Transform.Parent;
-        if (p == null) return;
-        var e = p.LocalEulerAngles;
-        Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -e.Z);
-    }
-}

@@ -43,27 +43,3 @@ public static class RewardUi
     public static Text Line(Transform parent, string name, string value, float y, float size = 50, float w = 720, float h = 130) =>
         Ui.Text(parent, name, value, 0, y, w, h, size, Palette.Ink, WordWheel.Platform.Rendering.TextAlign.MiddleCenter, bold: false);
 }
-
-/// <summary>
-/// Keeps an icon and its amount centred together on their row, whatever the amount's length and the
-/// icon's size: "+$2" and "+50000" both sit in the middle of the plate.
-/// </summary>
-public sealed class CentredAmount : Component
-{
-    const float Gap = 10;
-    Image? icon;
-    Text? text;
-
-    public void Bind(Image i, Text t) { icon = i; text = t; }
-
-    protected override void Update()
-    {
-        if (icon == null || text == null) return;
-        var it = icon.RectTransform;
-        var tt = text.RectTransform;
-        float iconW = it.SizeDelta.X, textW = Math.Min(text.PreferredWidth, tt.SizeDelta.X);
-        float left = -(iconW + Gap + textW) / 2;
-        it.AnchoredPosition = new System.Numerics.Vector2(left + iconW / 2, it.AnchoredPosition.Y);
-        tt.AnchoredPosition = new System.Numerics.Vector2(left + iconW + Gap + tt.SizeDelta.X / 2, tt.AnchoredPosition.Y);
-    }
-}

@@ -12,13 +12,9 @@ namespace WordWheel.Game.Scenes;
 /// </summary>
 public static class Ui
 {
-    static Font? display, body;
-
-    public static Font? Display => display ??= AssetStore.Current.LoadFont(Fonts.Display);
-    public static Font? Body => body ??= AssetStore.Current.LoadFont(Fonts.Body);
-
-    /// <summary>Forgets the cached fonts; the test harness calls it when it swaps the asset store.</summary>
-    internal static void Reset() => display = body = null;
+    /// <summary>The ambient game's fonts; its asset store reads each once.</summary>
+    public static Font? Display => AssetStore.Current.LoadFont(Fonts.Display);
+    public static Font? Body => AssetStore.Current.LoadFont(Fonts.Body);
 
     public static Sprite? Sprite(string path) => AssetStore.Current.LoadSprite(path);
 

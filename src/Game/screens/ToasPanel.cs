@@ -10,7 +10,13 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public sealed class ToasPanel : Component
 {
-    public static ToasPanel? instance;
+#pragma warning disable IDE1006 // the name its callers use
+    public static ToasPanel? instance
+    {
+        get => SceneServices.Current.Find<ToasPanel>();
+        set => SceneServices.Current.Put(value);
+    }
+#pragma warning restore IDE1006
 
     public Text text = null!;
     public Image image = null!;

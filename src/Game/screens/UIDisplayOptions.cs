@@ -14,7 +14,11 @@ public sealed class UIDisplayOptions : Component
 {
     public const float LargeTextScale = 1.25f;
 
-    public static UIDisplayOptions? Instance;
+    public static UIDisplayOptions? Instance
+    {
+        get => SceneServices.Current.Find<UIDisplayOptions>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public bool HighContrast { get; private set; }
     public bool ReduceMotion { get; private set; }

@@ -14,7 +14,11 @@ public enum eUIEffectShowType { Scale = 0, Horizontal = 1 }
 /// </summary>
 public sealed class UIEffect : Component
 {
-    public static UIEffect? Instance;
+    public static UIEffect? Instance
+    {
+        get => SceneServices.Current.Find<UIEffect>();
+        set => SceneServices.Current.Put(value);
+    }
 
     const float PopSpeed = 4.2f, SlideTime = 0.3f;
 

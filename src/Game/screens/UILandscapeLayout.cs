@@ -14,7 +14,11 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public sealed class UILandscapeLayout : Component
 {
-    public static UILandscapeLayout? Instance;
+    public static UILandscapeLayout? Instance
+    {
+        get => SceneServices.Current.Find<UILandscapeLayout>();
+        set => SceneServices.Current.Put(value);
+    }
 
     /// <summary>Layout units kept free at the top for the top bar, and around the halves.</summary>
     public const float TopBarSpace = 220f, Margin = 50f;

@@ -11,7 +11,11 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public static UIManager? Instance;
+    public static UIManager? Instance
+    {
+        get => SceneServices.Current.Find<UIManager>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public GameObject LockPanel = null!;
     public GameObject HomePanel = null!;

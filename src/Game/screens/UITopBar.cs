@@ -11,7 +11,11 @@ namespace WordWheel.Game.Screens;
 /// </summary>
 public sealed class UITopBar : Component
 {
-    public static UITopBar? Instance;
+    public static UITopBar? Instance
+    {
+        get => SceneServices.Current.Find<UITopBar>();
+        set => SceneServices.Current.Put(value);
+    }
 
     public GameObject BackBtn = null!;
     public GameObject SettingBtn = null!;

@@ -13,12 +13,17 @@ namespace WordWheel.Platform.Assets;
 public sealed class AssetStore
 {
     readonly Dictionary<string, object?> cache = new();
+    readonly Dictionary<string, Font?> fonts = new();
     readonly Dictionary<string, GameObject> templates = new();
 
     public AssetStore(string root) => Root = root;
 
-    /// <summary>The process's assets. The host and the test harness set it.</summary>
-    public static AssetStore Current { get; set; } = new(DefaultRoot());
+    /// <summary>The ambient game's assets (<see cref="SceneServices.Current"/>), for code without a scene at hand.</summary>
+    public static AssetStore Current
+    {
+        get => SceneServices.Current.Assets;
+        set => SceneServices.Current.Assets = value;
+    }
 
     public string Root { get; }
 
@@ -120,15 +125,15 @@ public sealed class AssetStore
         return sprite;
     }
 
-    /// <summary>A TTF font by path with extension.</summary>
+    /// <summary>A TTF font by path with extension, read once per store.</summary>
     public Font? LoadFont(string pathWithExtension)
     {
-        if (cache.TryGetValue("f:" + pathWithExtension, out var hit)) return hit as Font;
+        if (fonts.TryGetValue(pathWithExtension, out var hit)) return hit;
         var full = FullPath(pathWithExtension);
         Font? font = null;
         if (full != null && File.Exists(full)) font = Font.FromFile(pathWithExtension, full);
         else Log.Line($"Font missing: {pathWithExtension}");
-        cache["f:" + pathWithExtension] = font;
+        fonts[pathWithExtension] = font;
         return font;
     }
 

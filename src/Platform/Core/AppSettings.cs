@@ -33,6 +33,10 @@ public sealed class AppSettings
     [System.Text.Json.Serialization.JsonIgnore]
     public string DataDir = Path.Combine(Path.GetTempPath(), "WordWheel");
 
-    /// <summary>The process's settings; the host sets them at start-up.</summary>
-    public static AppSettings Current { get; set; } = new();
+    /// <summary>The ambient game's settings (<see cref="SceneServices.Current"/>); the host sets them at start-up.</summary>
+    public static AppSettings Current
+    {
+        get => SceneServices.Current.Setting<AppSettings>();
+        set => SceneServices.Current.SetSetting(value);
+    }
 }

@@ -17,10 +17,11 @@ public sealed class Scene
     readonly List<(GameObject Target, double At)> delayedDestroys = new();
     int liveObjects;
 
+    /// <summary>A scene on the ambient services' save, assets, log and settings, with its own clock and random numbers; its services become the ambient ones.</summary>
     public Scene(int? seed = null, IClock? clock = null)
     {
-        Random = new Rand(seed);
-        Clock = clock ?? new SystemClock();
+        Services = SceneServices.Current.ForScene(clock ?? new SystemClock(), new Rand(seed));
+        Services.Enter();
         Camera = new Camera(Screen);
         Lifecycle = new Lifecycle(this);
         Tweens = new TweenRunner(this);
@@ -30,8 +31,14 @@ public sealed class Scene
     }
 
     public GameTime Time { get; } = new();
-    public Rand Random { get; }
-    public IClock Clock { get; set; }
+    /// <summary>The save, assets, log, settings, clock and random numbers of this game.</summary>
+    public SceneServices Services { get; }
+    public Rand Random => Services.Random;
+    public IClock Clock
+    {
+        get => Services.Clock;
+        set => Services.Clock = value;
+    }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public Camera Camera { get; }
@@ -84,6 +91,7 @@ public sealed class Scene
     public void Load()
     {
         if (IsLoaded) return;
+        Services.Enter();
         IsLoaded = true;
         foreach (var r in roots.ToArray()) Lifecycle.RefreshTree(r);
     }
@@ -91,6 +99,7 @@ public sealed class Scene
     /// <summary>Runs one frame of <paramref name="seconds"/> unscaled seconds.</summary>
     public void Step(float seconds)
     {
+        Services.Enter();
         if (!IsLoaded) Load();
         Time.Advance(seconds);
         MainThread.Drain();

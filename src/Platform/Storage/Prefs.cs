@@ -1,7 +1,13 @@
+using WordWheel.Platform.Core;
+
 namespace WordWheel.Platform.Storage;
 
-/// <summary>The process's saved-game store, reached by the data singletons. The host or test harness sets it.</summary>
+/// <summary>The saved-game store of the ambient game (<see cref="SceneServices.Current"/>), for code without a scene at hand.</summary>
 public static class Prefs
 {
-    public static IKeyValueStore Store { get; set; } = new MemoryStore();
+    public static IKeyValueStore Store
+    {
+        get => SceneServices.Current.Store;
+        set => SceneServices.Current.Store = value;
+    }
 }
