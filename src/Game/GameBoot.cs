@@ -41,7 +41,7 @@ public static class GameBoot
         m.HomePanel = HomeBuilder.Build(root);
         m.SelectLevelPanel = SelectLevelBuilder.Build(root);
         m.SelectWorldPanel = SelectWorldBuilder.Build(root);
-        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root.Canvas, new ConnectedPlayServices(m));
+        (m.GamePanel, m.LineDrawer) = GameScreenBuilder.Build(root);
         PlayExtrasBuilder.Build(m.GamePanel);
         TopBarBuilder.Build(root);
         LandscapeBuilder.Build(root, m);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
@@ -114,7 +113,7 @@ public sealed class UIGamePan : Component
 
     public void OnSwapPositionBtn()
     {
-        AudioSourceManager.Instance?.PlaySound("button");
+        Screens.UIManager.PlayButton();
         if (IsSwapPositionBtn) return;
         var data = UIPlayerData.GetInstance();
         if (data.SwapPosition > 0)

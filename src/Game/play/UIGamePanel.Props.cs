@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordWheel.Game.Audio;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Tweening;
@@ -16,7 +15,7 @@ public sealed partial class UIGamePanel
 
     public void OnRemindBtn()
     {
-        AudioSourceManager.Instance?.PlaySound("button");
+        Screens.UIManager.PlayButton();
         if (IsRemind) return;
         if (Data.Remind > 0)
         {
@@ -138,13 +137,13 @@ public sealed partial class UIGamePanel
 
     public void OnGiftPackBtn()
     {
-        AudioSourceManager.Instance?.PlaySound("button");
+        Screens.UIManager.PlayButton();
         Services?.ShowGiftPanel();
     }
 
     public void OnExtraWordBtn()
     {
-        AudioSourceManager.Instance?.PlaySound("button");
+        Screens.UIManager.PlayButton();
         Services?.ShowExtraWordBoxPanel();
     }
 

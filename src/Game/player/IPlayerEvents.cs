@@ -1,8 +1,7 @@
 namespace WordWheel.Game.Player;
 
 /// <summary>
-/// What the player state asks of the screens and reporters. The panel manager, the play screen and
-/// the attribution reporter fill it when they exist; until then nothing happens.
+/// What the player state asks of the screens and reporters; the panel manager answers it in the game.
 /// </summary>
 public interface IPlayerEvents
 {
@@ -19,7 +18,7 @@ public interface IPlayerEvents
     void SendPASSEvent();
 }
 
-/// <summary>The seam before anything is connected: every call does nothing.</summary>
+/// <summary>For a player state without screens (tests, tools): every call does nothing.</summary>
 public sealed class NoPlayerEvents : IPlayerEvents
 {
     public void StartRoutine(IEnumerator<object?> routine) { }

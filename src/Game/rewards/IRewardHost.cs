@@ -1,25 +1,14 @@
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 
 namespace WordWheel.Game.Rewards;
 
-/// <summary>
-/// What the reward panels ask of the rest of the game: the panel manager, the transitions, sounds,
-/// ads, reporting and the play screen. The names are those of the classes that answer them, so
-/// connecting one is a one-line forward.
-/// </summary>
-public interface IRewardHost
+/// <summary>The pop-ups a reward panel closes or opens next, and where its long routines run: the panel manager and its transitions.</summary>
+public interface IRewardPopups
 {
-    // Panel manager.
-    Sprite? CashObject { get; }
-    Sprite? GoldObject { get; }
-    Sprite? RemindObject { get; }
-    Sprite? SwapPositionObject { get; }
-    void StartRoutine(IEnumerator<object?> routine);
-    void ShowReward(Reward reward, Vector3 startPos);
-    void ShowReward(string type, Vector3 startPos);
     void HideUpgradePanel();
     void HideExtraWordBoxPanel();
     void HideStepBoxPanel();
@@ -33,15 +22,38 @@ public interface IRewardHost
     /// <summary>The pop-up transitions' close.</summary>
     void ClosePanel(GameObject panel, bool isPopFadeOut);
 
-    /// <summary>Plays a sound effect by name.</summary>
-    void PlaySound(string name);
+    /// <summary>Runs a routine that must go on while the panel is hidden.</summary>
+    void StartRoutine(IEnumerator<object?> routine);
+}
 
-    /// <summary>A rewarded ad; <paramref name="callback"/> runs when it was watched or when none could be shown.</summary>
-    void ShowRewardedAd(string desc, Action callback);
+/// <summary>How a prize looks and reaches the player: the currency and charge pictures, and the paid flights.</summary>
+public interface IRewardPayout
+{
+    Sprite? CashObject { get; }
+    Sprite? GoldObject { get; }
+    Sprite? RemindObject { get; }
+    Sprite? SwapPositionObject { get; }
 
-    /// <summary>The play screen adds <paramref name="count"/> charges of <paramref name="type"/> and flies them to their button.</summary>
+    /// <summary>Pays the row and flies it from <paramref name="startPos"/> to its display.</summary>
+    void ShowReward(Reward reward, Vector3 startPos);
+
+    /// <summary>Flies the currency; the caller has already paid.</summary>
+    void ShowReward(string type, Vector3 startPos);
+
+    /// <summary>Adds <paramref name="count"/> charges of <paramref name="type"/> and flies them to their button on the play screen.</summary>
     void FlyGetGoods(string type, int count);
+}
 
+/// <summary>The rewarded ad that opens a prize.</summary>
+public interface IRewardedAds
+{
+    /// <summary><paramref name="callback"/> runs when the ad was watched or when none could be shown.</summary>
+    void ShowRewardedAd(string desc, Action callback);
+}
+
+/// <summary>What an opened prize tells the outside: attribution, the event servers and the notice banner.</summary>
+public interface IRewardReports
+{
     /// <summary>The gift box was opened (attribution).</summary>
     void SendBOXEvent();
 
@@ -50,4 +62,12 @@ public interface IRewardHost
 
     /// <summary>Drops the notice banner.</summary>
     void ShowNotice();
+}
+
+/// <summary>
+/// All that the reward panels ask of the game, as the one object the builders take; each panel keeps
+/// only the parts it uses.
+/// </summary>
+public interface IRewardHost : IRewardPopups, IRewardPayout, IRewardedAds, IRewardReports, ISoundEffects
+{
 }

@@ -9,9 +9,9 @@ using WordWheel.Platform.Rendering;
 namespace WordWheel.Game.Rewards;
 
 /// <summary>
-/// The reward panels' host in the game: the panel manager, the transitions and the manager's sound.
-/// Ads, the event servers and the notice banner are not in the game yet; until they are, ads count
-/// as watched at once and reports are logged.
+/// The reward panels' host in the game: the panel manager, the transitions, the manager's sound, the
+/// ad manager, the reporters and the notice banner. Without an ad manager an ad counts as watched at
+/// once; without an event client a level pass is only logged.
 /// </summary>
 public sealed class ManagerRewardHost(UIManager manager) : IRewardHost
 {

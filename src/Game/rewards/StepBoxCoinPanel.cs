@@ -32,7 +32,9 @@ public sealed partial class StepBoxCoinPanel : Component
     public GameObject? QuickenTimeBtn;
     /// <summary>Shows how many boxes are left; optional.</summary>
     public Text? BoxesLeftText;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardedAds Ads = null!;
+    public IRewardReports Reports = null!;
     int PlatformCoinMax = 20;
     int QuickenTimeNumMax = 2;
     bool booted;
@@ -58,7 +60,7 @@ public sealed partial class StepBoxCoinPanel : Component
         if (booted) return;
         booted = true;
         ResetNextCoinGiftParticleCountdown();
-        Host.StartRoutine(CountDown());
+        Popups.StartRoutine(CountDown());
     }
 
     protected override void Start() => Boot();
@@ -98,25 +100,25 @@ public sealed partial class StepBoxCoinPanel : Component
         if (WarnPanelBar != null) WarnPanelBar.FillAmount = Math.Clamp(left / (float)WaitSeconds, 0f, 1f);
     }
 
-    public void OnOpenBoxBtn() => Host.ShowRewardedAd(AdDescription, OpenBox);
+    public void OnOpenBoxBtn() => Ads.ShowRewardedAd(AdDescription, OpenBox);
 
     public void OnQuickenTimeBtn()
     {
         if (QuickenTimeNum == QuickenTimeNumMax)
         {
-            Host.ClosePanel(GameObject, true);
+            Popups.ClosePanel(GameObject, true);
             return;
         }
-        Host.ShowRewardedAd(AdDescription, Quicken);
+        Ads.ShowRewardedAd(AdDescription, Quicken);
     }
 
-    public void OnCloseBtn() => Host.HideStepBoxPanel();
+    public void OnCloseBtn() => Popups.HideStepBoxPanel();
 
     void OpenBox()
     {
-        Host.HideStepBoxPanel();
-        Host.ShowNotice();
-        Host.SendLevelPassEvent("by_step", 0, false, 0);
+        Popups.HideStepBoxPanel();
+        Reports.ShowNotice();
+        Reports.SendLevelPassEvent("by_step", 0, false, 0);
         PlatformCoin = Saturating.Add(PlatformCoin, 1);
     }
 

@@ -12,7 +12,7 @@ public sealed class UICashMachinePanel : Component
     public GameObject? CashIcon;
     public GameObject? GoldIcon;
     public Text? ValueText;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
 
     protected override void OnEnable()
     {
@@ -23,11 +23,11 @@ public sealed class UICashMachinePanel : Component
 
     public void OnCashOutBtn()
     {
-        Host.HideCashMachinePanel();
-        Host.ShowCashMachineTipPanel();
+        Popups.HideCashMachinePanel();
+        Popups.ShowCashMachineTipPanel();
     }
 
-    public void OnCloseBtn() => Host.HideCashMachinePanel();
+    public void OnCloseBtn() => Popups.HideCashMachinePanel();
 
     internal void Set(bool cash, string text)
     {

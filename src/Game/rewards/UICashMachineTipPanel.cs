@@ -11,7 +11,7 @@ public sealed class UICashMachineTipPanel : Component
     public GameObject? CashIcon;
     public GameObject? GoldIcon;
     public Text? ValueText;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
 
     protected override void OnEnable()
     {
@@ -27,5 +27,5 @@ public sealed class UICashMachineTipPanel : Component
                 : CashMachineTexts.Gold(unchecked(table.CashMachineGold - data.Gold));
     }
 
-    public void OnCloseBtn() => Host.HideCashMachineTipPanel();
+    public void OnCloseBtn() => Popups.HideCashMachineTipPanel();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
@@ -26,7 +27,7 @@ public sealed class UICurrencyCollect : Component
     public float timeToStop = 0.3f;
     public float timeToCollect = 0.5f;
     public Image? iconTemplate;
-    public IRewardHost? Host;
+    public ISoundEffects? Sound;
     Routine? ani;
     GameObject? parentOfCurrency;
     Vector3 _startPos;
@@ -126,7 +127,7 @@ public sealed class UICurrencyCollect : Component
             for (int i = 0; i < icons.Count; i++) icons[i].Position = Vector3.Lerp(from[i], to, f);
             yield return null;
         }
-        Host?.PlaySound("SackCoin");
+        Sound?.PlaySound("SackCoin");
     }
 
     void DestroyContainer()

@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
@@ -15,7 +16,9 @@ public sealed class UIExtraWordBoxPanel : Component
     public GameObject? GetBtn;
     public Image? CashImage;
     public Text? CashText;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardPayout Payout = null!;
+    public ISoundEffects Sound = null!;
     Reward? reward;
     bool IsLockGetBtn;
 
@@ -40,7 +43,7 @@ public sealed class UIExtraWordBoxPanel : Component
         if (CashText != null) CashText.Value = cash ? "+$" + TableConfig.CashText(reward.Num) : "+" + reward.Num;
         if (CashImage != null)
         {
-            CashImage.Sprite = cash ? Host.CashObject : Host.GoldObject;
+            CashImage.Sprite = cash ? Payout.CashObject : Payout.GoldObject;
             CashImage.SetNativeSize();
         }
     }
@@ -50,17 +53,17 @@ public sealed class UIExtraWordBoxPanel : Component
         if (IsLockGetBtn) return;
         IsLockGetBtn = true;
         StartCoroutine(Unlock());
-        Host.PlaySound("button");
+        Sound.PlayButton();
         var data = UIPlayerData.GetInstance();
         data.ExtraWords -= BoxSize;
-        if (reward != null) Host.ShowReward(reward, GetBtn != null ? GetBtn.Transform.Position : Transform.Position);
+        if (reward != null) Payout.ShowReward(reward, GetBtn != null ? GetBtn.Transform.Position : Transform.Position);
         OnUpdataValue();
     }
 
     public void OnCloseBtn()
     {
-        Host.PlaySound("button");
-        Host.HideExtraWordBoxPanel();
+        Sound.PlayButton();
+        Popups.HideExtraWordBoxPanel();
     }
 
     IEnumerator<object?> Unlock()

@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Game.Util;
@@ -35,7 +36,11 @@ public sealed class UIGiftPanel : Component
     /// <summary>The second charge the box pays, and the "+1" (or "+2" when both are alike) beside each.</summary>
     public Image? ExtraPropImg;
     public Text? PropCountText;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardPayout Payout = null!;
+    public IRewardedAds Ads = null!;
+    public IRewardReports Reports = null!;
+    public ISoundEffects Sound = null!;
     Reward? reward;
     string propType = Remind;
     string extraPropType = Remind;
@@ -69,7 +74,7 @@ public sealed class UIGiftPanel : Component
         bool cash = reward.Type == TableConfig.Cash;
         if (CoinImg != null)
         {
-            CoinImg.Sprite = cash ? Host.CashObject : Host.GoldObject;
+            CoinImg.Sprite = cash ? Payout.CashObject : Payout.GoldObject;
             CoinImg.SetNativeSize();
         }
         if (GiftRewardImage != null) GiftRewardImage.Sprite = cash ? CashSprite : GoldSprite;
@@ -78,7 +83,7 @@ public sealed class UIGiftPanel : Component
         propType = swap ? SwapPosition : Remind;
         if (PropImg != null)
         {
-            PropImg.Sprite = swap ? Host.SwapPositionObject : Host.RemindObject;
+            PropImg.Sprite = swap ? Payout.SwapPositionObject : Payout.RemindObject;
             PropImg.SetNativeSize();
         }
         extraPropType = data.Random.Range(0, 2) == 1 ? SwapPosition : Remind;
@@ -86,7 +91,7 @@ public sealed class UIGiftPanel : Component
         if (PropCountText != null) PropCountText.Value = same ? "+2" : "+1";
         if (ExtraPropImg != null)
         {
-            ExtraPropImg.Sprite = extraPropType == SwapPosition ? Host.SwapPositionObject : Host.RemindObject;
+            ExtraPropImg.Sprite = extraPropType == SwapPosition ? Payout.SwapPositionObject : Payout.RemindObject;
             ExtraPropImg.SetNativeSize();
         }
         SetLocked(false);
@@ -107,27 +112,27 @@ public sealed class UIGiftPanel : Component
 
     public void OnAdBtn()
     {
-        Host.PlaySound("button");
-        Host.ShowRewardedAd(AdDescription, OpenGift);
+        Sound.PlayButton();
+        Ads.ShowRewardedAd(AdDescription, OpenGift);
     }
 
     public void OnCloseBtn()
     {
-        Host.PlaySound("button");
-        Host.HideGiftPanel();
+        Sound.PlayButton();
+        Popups.HideGiftPanel();
     }
 
     void OpenGift()
     {
         var data = UIPlayerData.GetInstance();
-        Host.HideGiftPanel();
+        Popups.HideGiftPanel();
         // The timer first: its write is relaxed, and the durable writes of the prizes carry it to disk.
         data.ZeroNextCoinGiftParticleCountdown();
         if (propType == Remind) data.Remind = Saturating.Add(data.Remind, 1);
         else data.SwapPosition = Saturating.Add(data.SwapPosition, 1);
-        Host.FlyGetGoods(extraPropType, 1);
-        if (reward != null) Host.ShowReward(reward, AdBtn != null ? AdBtn.Transform.Position : Transform.Position);
+        Payout.FlyGetGoods(extraPropType, 1);
+        if (reward != null) Payout.ShowReward(reward, AdBtn != null ? AdBtn.Transform.Position : Transform.Position);
         else Log.Line("Gift box opened with no reward on offer; paying the charges only");
-        Host.SendBOXEvent();
+        Reports.SendBOXEvent();
     }
 }

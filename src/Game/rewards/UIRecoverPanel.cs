@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
@@ -9,7 +10,9 @@ namespace WordWheel.Game.Rewards;
 public sealed class UIRecoverPanel : Component
 {
     public const string AdDescription = "继续进行游戏";
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardedAds Ads = null!;
+    public ISoundEffects Sound = null!;
     /// <summary>The offer's words, the ad button, and the plain button that stands in for it when energy is full.</summary>
     public Text? Text;
     public Text? Points;
@@ -51,19 +54,19 @@ public sealed class UIRecoverPanel : Component
 
     public void OnGetAdBtn()
     {
-        Host.PlaySound("button");
-        Host.ShowRewardedAd(AdDescription, Recover);
+        Sound.PlayButton();
+        Ads.ShowRewardedAd(AdDescription, Recover);
     }
 
     public void OnCloseBtn()
     {
-        Host.PlaySound("button");
-        Host.HideRecoverPanel();
+        Sound.PlayButton();
+        Popups.HideRecoverPanel();
     }
 
     void Recover()
     {
         UIPlayerData.GetInstance().AddHP(UIGameDataConfig.GetInstance().GetDataConfig().HPAD);
-        Host.HideRecoverPanel();
+        Popups.HideRecoverPanel();
     }
 }

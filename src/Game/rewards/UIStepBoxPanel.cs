@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 
@@ -8,7 +9,10 @@ namespace WordWheel.Game.Rewards;
 public sealed class UIStepBoxPanel : Component
 {
     public Transform? Light;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardedAds Ads = null!;
+    public IRewardReports Reports = null!;
+    public ISoundEffects Sound = null!;
 
     protected override void Update()
     {
@@ -19,22 +23,22 @@ public sealed class UIStepBoxPanel : Component
 
     public void OnADGetBtn()
     {
-        Host.PlaySound("button");
-        Host.ShowRewardedAd(StepBoxCoinPanel.AdDescription, Open);
+        Sound.PlayButton();
+        Ads.ShowRewardedAd(StepBoxCoinPanel.AdDescription, Open);
     }
 
     public void OnCloseBtn()
     {
-        Host.PlaySound("button");
-        Host.HideStepBoxPanel();
+        Sound.PlayButton();
+        Popups.HideStepBoxPanel();
         CheckPraise();
     }
 
     void Open()
     {
-        Host.HideStepBoxPanel();
-        Host.ShowNotice();
-        Host.SendLevelPassEvent("by_step", 0, false, 0);
+        Popups.HideStepBoxPanel();
+        Reports.ShowNotice();
+        Reports.SendLevelPassEvent("by_step", 0, false, 0);
         CheckPraise();
     }
 
@@ -42,6 +46,6 @@ public sealed class UIStepBoxPanel : Component
     void CheckPraise()
     {
         var data = UIPlayerData.GetInstance();
-        if (!data.IsPraise && data.MaxThemeIndex == 0 && data.MaxChapterIndex == 0 && data.MaxLevelIndex == 3) Host.ShowPraisePanel();
+        if (!data.IsPraise && data.MaxThemeIndex == 0 && data.MaxChapterIndex == 0 && data.MaxLevelIndex == 3) Popups.ShowPraisePanel();
     }
 }

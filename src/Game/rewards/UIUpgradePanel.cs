@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Game.Util;
@@ -13,7 +14,9 @@ public sealed class UIUpgradePanel : Component
     /// <summary>What the press will pay, with its currency's icon; optional.</summary>
     public Text? RewardText;
     public Image? RewardIcon;
-    public IRewardHost Host = new NoRewardHost();
+    public IRewardPopups Popups = null!;
+    public IRewardPayout Payout = null!;
+    public ISoundEffects Sound = null!;
     bool IsClick;
 
     protected override void OnEnable()
@@ -27,7 +30,7 @@ public sealed class UIUpgradePanel : Component
         if (RewardText != null) RewardText.Value = cash ? "+$" + TableConfig.CashText(table.LvRewardCash) : "+" + table.LvRewardGold;
         if (RewardIcon != null)
         {
-            RewardIcon.Sprite = cash ? Host.CashObject : Host.GoldObject;
+            RewardIcon.Sprite = cash ? Payout.CashObject : Payout.GoldObject;
             RewardIcon.SetNativeSize();
         }
     }
@@ -36,7 +39,7 @@ public sealed class UIUpgradePanel : Component
     {
         if (IsClick) return;
         IsClick = true;
-        Host.PlaySound("button");
+        Sound.PlayButton();
         var data = UIPlayerData.GetInstance();
         var table = data.TableConfig;
         string type;
@@ -50,13 +53,13 @@ public sealed class UIUpgradePanel : Component
             data.Gold = Saturating.Add(data.Gold, table.LvRewardGold);
             type = TableConfig.Gold;
         }
-        Host.ShowReward(type, Transform.Position);
+        Payout.ShowReward(type, Transform.Position);
         StartCoroutine(HideSoon());
     }
 
     IEnumerator<object?> HideSoon()
     {
         yield return new WaitForSeconds(0.5f);
-        Host.HideUpgradePanel();
+        Popups.HideUpgradePanel();
     }
 }

@@ -6,12 +6,12 @@ namespace WordWheel.Game.Scenes;
 /// <summary>The cash machine ("CashMachinePanel") and its tip ("CashMachineTipPanel").</summary>
 public static class CashMachineBuilder
 {
-    public static GameObject Build(Transform canvas, IRewardHost host)
+    public static GameObject Build(Transform canvas, IRewardPopups popups)
     {
         var panel = Ui.Popup(canvas, "CashMachinePanel", 880, 1040, "Cash Machine");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UICashMachinePanel>();
-        c.Host = host;
+        c.Popups = popups;
         var t = root.Transform;
         Ui.Image(t, "Glow", SpriteNames.Glow, 0, 200, 440, 440, Palette.Mint.WithAlpha(0.45f));
         Ui.Image(t, "Atm", SpriteNames.Atm, 0, 200, 270, 315);
@@ -22,12 +22,12 @@ public static class CashMachineBuilder
         return panel;
     }
 
-    public static GameObject BuildTip(Transform canvas, IRewardHost host)
+    public static GameObject BuildTip(Transform canvas, IRewardPopups popups)
     {
         var panel = Ui.Popup(canvas, "CashMachineTipPanel", 840, 800, "Almost There!");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UICashMachineTipPanel>();
-        c.Host = host;
+        c.Popups = popups;
         var t = root.Transform;
         RewardUi.Line(t, "Text", "You still need", 150);
         (c.CashIcon, c.GoldIcon, c.ValueText) = Amount(t, 30);

@@ -1,6 +1,5 @@
 using WordWheel.Game.Ads;
 using WordWheel.Game.Net;
-using WordWheel.Game.Play;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
@@ -62,17 +61,4 @@ public sealed class ToastAdHost : IAdHost
         if (ToasPanel.instance is { } toast) toast.Show(text, seconds);
         else Log.Line($"Toast: {text}");
     }
-}
-
-/// <summary>The play screen's rewarded ads and charge events go to the ad manager and the reporter.</summary>
-public sealed class ConnectedPlayServices(UIManager manager) : UIManagerPlayServices(manager)
-{
-    public override void ShowRewardedAd(string description, Action callback)
-    {
-        if (AdManager.Instance is { } ads) ads.ShowRewardedAd(description, callback);
-        else callback();
-    }
-
-    public override void SendPROPAEvent() => AttributionEventManager.Instance?.SendPROPAEvent();
-    public override void SendPROPBEvent() => AttributionEventManager.Instance?.SendPROPBEvent();
 }

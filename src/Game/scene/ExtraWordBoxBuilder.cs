@@ -18,7 +18,7 @@ public static class ExtraWordBoxBuilder
         var panel = Ui.Popup(canvas, "ExtraWordBoxPanel", W, H, "Extra Words");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UIExtraWordBoxPanel>();
-        c.Host = host;
+        (c.Popups, c.Payout, c.Sound) = (host, host, host);
         var t = root.Transform;
         Ui.Image(t, "Glow", SpriteNames.Glow, 0, 490, 300, 300, Palette.Gold.WithAlpha(0.7f));
         Ui.Image(t, "Book", SpriteNames.IconExtra, 0, 490, 170, 170);

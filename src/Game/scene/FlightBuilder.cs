@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
@@ -8,7 +9,7 @@ namespace WordWheel.Game.Scenes;
 public static class FlightBuilder
 {
     /// <summary>Adds the flight layer ("ItemsFly", with <see cref="ShowItemsFly"/>) and the burst-and-collect layer to <paramref name="canvas"/>.</summary>
-    public static ShowItemsFly Build(Transform canvas, IRewardHost? host = null)
+    public static ShowItemsFly Build(Transform canvas, ISoundEffects? sound = null)
     {
         var layer = Ui.Fill(canvas, "ItemsFly");
         var item = Ui.Rect(layer.Transform, "Item", 0, 0, 72, 72);
@@ -22,7 +23,7 @@ public static class FlightBuilder
         var icon = Ui.Image(burst.Transform, "Icon", SpriteNames.Coin, 0, 0, 72, 72);
         var collect = burst.AddComponent<UICurrencyCollect>();
         collect.iconTemplate = icon;
-        collect.Host = host;
+        collect.Sound = sound;
         return fly;
     }
 }

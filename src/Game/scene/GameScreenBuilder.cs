@@ -21,25 +21,21 @@ public static class GameScreenBuilder
         public void Deconstruct(out GameObject gamePanel, out GameObject lineDrawer) => (gamePanel, lineDrawer) = (GamePanel, LineDrawer);
     }
 
-    /// <summary>The play screen of the game's scene, connected to its panel manager.</summary>
-    public static GameScreen Build(SceneRoot root) => Build(root.Canvas, new UIManagerPlayServices(root.Manager));
-
     public const float WheelCentre = 400f, WheelPlateSize = 660f, WheelRadius = 215f, PreviewHeight = 810f;
 
     /// <summary>
-    /// Builds the play screen under <paramref name="canvas"/>, and the line drawer at the scene root, both
-    /// switched off (the panel manager shows them). Without <paramref name="services"/> the screen runs on
-    /// its own, with its long-lived routines on a host added to the canvas object.
+    /// Builds the play screen under the root's canvas, and the line drawer at the scene root, both
+    /// switched off (the panel manager shows them).
     /// </summary>
-    public static GameScreen Build(Transform canvas, PlayServices? services = null)
+    public static GameScreen Build(SceneRoot root)
     {
-        var scene = canvas.GameObject.Scene;
-        services ??= new PlayServices(canvas.GameObject.GetComponent<RoutineHost>() ?? canvas.GameObject.AddComponent<RoutineHost>());
+        var canvas = root.Canvas;
+        var scene = root.Scene;
+        var services = new PlayServices(root.Manager);
         var templates = GameTemplates.Build(scene);
 
         var go = Ui.Fill(canvas, "GamePanel");
         var panel = go.AddComponent<UIGamePanel>();
-        services.GamePanel = go;
         panel.Services = services;
         Board(go.Transform, panel);
         var bottom = Ui.Fill(go.Transform, "Bottom");

@@ -11,7 +11,7 @@ public static class GiftBuilder
         var panel = Ui.Popup(canvas, "GiftPanel", 880, 1060, "Gift Box");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UIGiftPanel>();
-        c.Host = host;
+        (c.Popups, c.Payout, c.Ads, c.Reports, c.Sound) = (host, host, host, host, host);
         c.GoldSprite = Ui.Sprite(SpriteNames.Coin);
         c.CashSprite = Ui.Sprite(SpriteNames.Cash);
         var t = root.Transform;

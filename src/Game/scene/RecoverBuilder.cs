@@ -12,7 +12,7 @@ public static class RecoverBuilder
         var panel = Ui.Popup(canvas, "RecoverPanel", 860, 900, "Need Energy?");
         var root = panel.Find("Root")!;
         var c = panel.AddComponent<UIRecoverPanel>();
-        c.Host = host;
+        (c.Popups, c.Ads, c.Sound) = (host, host, host);
         var t = root.Transform;
         int points = UIGameDataConfig.GetInstance().GetDataConfig().HPAD;
         // The glow fades out well inside the plate and under the title ribbon.

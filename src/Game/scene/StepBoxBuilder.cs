@@ -14,9 +14,9 @@ public static class StepBoxBuilder
         var panel = Ui.Popup(canvas, "StepBoxPanel", 880, 1120, "Step Box");
         var root = panel.Find("Root")!;
         var frame = panel.AddComponent<UIStepBoxPanel>();
-        frame.Host = host;
+        (frame.Popups, frame.Ads, frame.Reports, frame.Sound) = (host, host, host, host);
         var box = panel.AddComponent<StepBoxCoinPanel>();
-        box.Host = host;
+        (box.Popups, box.Ads, box.Reports) = (host, host, host);
         var t = root.Transform;
 
         frame.Light = Ui.Image(t, "Light", SpriteNames.Rays, 0, 230, 640, 640, Palette.Gold.WithAlpha(0.55f)).Transform;

@@ -14,7 +14,7 @@ public static class UpgradeBuilder
         // click on Collect lands on its plate, not on Levels or the word list.
         ((RectTransform)root).AnchoredPosition = new System.Numerics.Vector2(0, -60);
         var c = panel.AddComponent<UIUpgradePanel>();
-        c.Host = host;
+        (c.Popups, c.Payout, c.Sound) = (host, host, host);
         Ui.Image(root, "Rays", SpriteNames.Rays, 0, 150, 620, 620, Palette.Gold.WithAlpha(0.55f));
         var badge = Ui.Image(root, "Badge", SpriteNames.LevelBadge, 0, 150, 300, 300);
         c.UpgradeText = Ui.Title(badge.Transform, "UpgradeText", "", 0, 6, 240, 170, 120);

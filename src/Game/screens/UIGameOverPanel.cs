@@ -129,7 +129,7 @@ public sealed class UIGameOverPanel : Component
             UIManager.Instance?.ShowPraisePanel();
     }
 
-    /// <summary>After either action: the rating check. The step box no longer opens by itself; its chest button on the level grid opens it.</summary>
+    /// <summary>After either action: the rating check. The step box opens from its chest button on the level grid, not from here.</summary>
     public IEnumerator<object?> ShowStepBoxPanel()
     {
         yield return stepBoxDelay;

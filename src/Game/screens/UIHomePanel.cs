@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
@@ -71,7 +72,7 @@ public sealed class UIHomePanel : Component
     {
         var m = UIManager.Instance;
         if (m == null) return;
-        m.Sound.PlaySound("button");
+        m.Sound.PlayButton();
         m.Sound.SetMuteSound(soundBtn.IsOn);
     }
 
@@ -79,7 +80,7 @@ public sealed class UIHomePanel : Component
     {
         var m = UIManager.Instance;
         if (m == null) return;
-        m.Sound.PlaySound("button");
+        m.Sound.PlayButton();
         m.Sound.SetMuteMusic(musicBtn.IsOn);
     }
 

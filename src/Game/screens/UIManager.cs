@@ -1,3 +1,4 @@
+using WordWheel.Game.Audio;
 using WordWheel.Game.Player;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
@@ -39,13 +40,12 @@ public sealed partial class UIManager : Component
     public Sprite? RemindObject;
     public Sprite? SwapPositionObject;
 
-    // Managers from other parts of the game; GameBoot connects the real ones.
-    IGameSound? sound;
-    public IGameSound Sound { get => sound ??= new Audio.AudioSourceSound(Audio.AudioSourceManager.AddTo(GameObject)); set => sound = value; }
-    public IInterstitialAds Ads = new NoInterstitialAds();
-    public IAttributionEvents Attribution = new LoggedAttributionEvents();
-    public IRewardFlight Flight = new NoRewardFlight();
-    public ILinkOpener Links = new LoggedLinkOpener();
+    // Managers from other parts of the game; GameBoot sets each before the scene loads.
+    public IGameSound Sound { get; set; } = null!;
+    public IInterstitialAds Ads = null!;
+    public IAttributionEvents Attribution = null!;
+    public IRewardFlight Flight = null!;
+    public ILinkOpener Links = null!;
 
     readonly List<IEnumerator<object?>> pendingRoutines = new();
     readonly List<GameObject> modals = new();
@@ -99,7 +99,7 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>The sound every button handler plays before it acts.</summary>
-    public static void PlayButton() => Instance?.Sound.PlaySound("button");
+    public static void PlayButton() => Instance?.Sound.PlayButton();
 
     // Screens: switched at once, no transition.
 

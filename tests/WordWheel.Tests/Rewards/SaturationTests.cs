@@ -27,10 +27,10 @@ public sealed class SaturationTests
         }
         Assert.True(h.Manager.UpgradePanel.ActiveSelf, "no level-up after two answers");
         h.Scene.FindAll<UIUpgradePanel>()[0].OnGetBtn();
-        // The play screen's own fallback pays as well.
-        var fallback = new PlayServices(h.Panel);
-        fallback.ShowReward(new Reward(TableConfig.Gold, 50, 51, -1) { Num = 50 }, default);
-        fallback.ShowReward(new Reward(TableConfig.Cash, 5000, 5001, -1) { Num = 5000 }, default);
+        // The play screen's reward path pays as well.
+        var play = new PlayServices(h.Manager);
+        play.ShowReward(new Reward(TableConfig.Gold, 50, 51, -1) { Num = 50 }, default);
+        play.ShowReward(new Reward(TableConfig.Cash, 5000, 5001, -1) { Num = 5000 }, default);
         h.StepSeconds(1f);
         // The gift box pays a charge and a balance.
         (d.Remind, d.SwapPosition, d.NextCoinGiftParticleCountdown) = (int.MaxValue, int.MaxValue, -1);

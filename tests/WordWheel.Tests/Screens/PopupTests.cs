@@ -1,5 +1,6 @@
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Tests.Screens;
@@ -145,7 +146,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("http://example.com", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/bin/sh", false)]
-    public void Only_mail_and_https_links_may_open(string url, bool allowed) => Assert.Equal(allowed, LoggedLinkOpener.IsAllowed(url));
+    public void Only_mail_and_https_links_may_open(string url, bool allowed) => Assert.Equal(allowed, UrlPolicy.Check(url, out _) != null);
 
     [Theory]
     // furthest level reached, already shown: rate prompt shown
