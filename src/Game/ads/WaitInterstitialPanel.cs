@@ -1,5 +1,4 @@
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Ads;
@@ -32,7 +31,7 @@ public sealed class WaitInterstitialPanel : Component
     protected override void Awake()
     {
         instance = this;
-        nindex = Prefs.Store.GetInt(IndexKey, 4);
+        nindex = Scene.Services.Store.GetInt(IndexKey, 4);
         interstialLasttime = 0f;
     }
 
@@ -47,7 +46,7 @@ public sealed class WaitInterstitialPanel : Component
     {
         if (!isok) return false;
         nindex--;
-        Prefs.Store.SetInt(IndexKey, nindex);
+        Scene.Services.Store.SetInt(IndexKey, nindex);
         return allowState switch
         {
             1 => (float)Time.RealtimeSinceStartup - interstialLasttime >= 30f,
@@ -64,7 +63,7 @@ public sealed class WaitInterstitialPanel : Component
         SetFill(1f);
         callback = cb;
         nindex = 4;
-        Prefs.Store.SetInt(IndexKey, nindex);
+        Scene.Services.Store.SetInt(IndexKey, nindex);
         interstialLasttime = (float)Time.RealtimeSinceStartup;
     }
 

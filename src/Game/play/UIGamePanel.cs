@@ -3,7 +3,6 @@ using WordWheel.Game.Audio;
 using WordWheel.Game.Content;
 using WordWheel.Game.Player;
 using WordWheel.Game.Scenes;
-using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.Tweening;
@@ -31,6 +30,8 @@ public sealed partial class UIGamePanel : Component
     public RectTransform? FlyWord;
     public UITextPreview? textPreview;
     public Text? FlyWordText;
+    /// <summary>The board's row and letter cell, copied for each answer.</summary>
+    public GameObject? RowTemplate, CellTemplate;
     public Transform? ExtraWordsPos;
     /// <summary>The book's count of banked extra words against the box ("3/5"), and its glow once the box is full.</summary>
     public Text? ExtraWordsText;
@@ -183,10 +184,7 @@ public sealed partial class UIGamePanel : Component
         if (column != null) column.Spacing = RowSpacing(n);
         yield return Wait.EndOfFrame;
 
-        var config = UIGameDataConfig.GetInstance().GetDataConfig();
-        var rowTemplate = AssetStore.Current.Template(config.GridHor ?? "GridHor");
-        var cellTemplate = AssetStore.Current.Template(config.GridItem ?? "GridItem");
-        if (rowTemplate != null && cellTemplate != null) Cells.Build(board, rowTemplate, cellTemplate);
+        if (RowTemplate is { } rowTemplate && CellTemplate is { } cellTemplate) Cells.Build(board, rowTemplate, cellTemplate);
         yield return Wait.EndOfFrame;
 
         Cells.FitToRoom();

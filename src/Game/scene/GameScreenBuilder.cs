@@ -45,6 +45,8 @@ public static class GameScreenBuilder
         Feedback(go.Transform, panel);
         panel.Wheel = wheel;
         panel.FlyWordText = templates.FlyingText;
+        panel.RowTemplate = templates.Row;
+        panel.CellTemplate = templates.Cell;
         var fly = Ui.Fill(go.Transform, "FlyWord");
         panel.FlyWord = fly.RectTransform;
 

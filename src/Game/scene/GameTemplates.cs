@@ -1,6 +1,4 @@
 using System.Numerics;
-using WordWheel.Game.Content;
-using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
@@ -21,17 +19,12 @@ public static class GameTemplates
 
     public sealed record Set(GameObject Row, GameObject Cell, GameObject Tile, Text FlyingText);
 
-    /// <summary>Builds the templates under a new inactive root of <paramref name="scene"/> and registers the three named ones.</summary>
+    /// <summary>Builds the templates under a new inactive root of <paramref name="scene"/>; the play screen's builder hands them to the parts that copy them.</summary>
     public static Set Build(Scene scene)
     {
         var holder = new GameObject("PlayTemplates", scene, rect: true);
         holder.SetActive(false);
-        var set = new Set(Row(holder.Transform), Cell(holder.Transform), Tile(holder.Transform), FlyingText(holder.Transform));
-        var config = UIGameDataConfig.GetInstance().GetDataConfig();
-        AssetStore.Current.RegisterTemplate(config.GridHor ?? "GridHor", set.Row);
-        AssetStore.Current.RegisterTemplate(config.GridItem ?? "GridItem", set.Cell);
-        AssetStore.Current.RegisterTemplate(config.PanItem ?? "PanItem", set.Tile);
-        return set;
+        return new Set(Row(holder.Transform), Cell(holder.Transform), Tile(holder.Transform), FlyingText(holder.Transform));
     }
 
     static GameObject Row(Transform holder)

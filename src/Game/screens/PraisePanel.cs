@@ -13,7 +13,8 @@ public sealed class PraisePanel : Component
         UIManager.PlayButton();
         var m = UIManager.Instance;
         m?.HidePraisePanel();
-        var url = StorePage(AppSettings.Current.StorePageUrl, AppSettings.Current.PackageId);
+        var settings = Scene.Services.Settings;
+        var url = StorePage(settings.StorePageUrl, settings.PackageId);
         if (url != null) m?.Links.OpenURL(url);
         else Log.Line("No https: store page address set; the rating link stays closed");
     }

@@ -152,7 +152,7 @@ public sealed class UISettingPanel : Component
         UIManager.Instance?.HideSettingPanel();
     }
 
-    public void SendEmail() => UIManager.Instance?.Links.OpenURL(SupportMail.Link(AppSettings.Current.SupportAddress, DeviceModel, AppVersion));
+    public void SendEmail() => UIManager.Instance?.Links.OpenURL(SupportMail.Link(Scene.Services.Settings.SupportAddress, DeviceModel, AppVersion));
 
     public static string MyEscapeURL(string url) => SupportMail.Escape(url);
 

@@ -1,14 +1,15 @@
 using System.Numerics;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Util;
 
 /// <summary>
 /// Lays a silhouette that wraps round side by side across its strip, as many copies as keep each near its
-/// drawn width, so a wide window shows more of the hills instead of stretching them. Relays itself when
-/// the window changes shape.
+/// drawn width, so a wide window shows more of the hills instead of stretching them. Relays itself in the
+/// layout pass when the window changes shape.
 /// </summary>
-public sealed class SilhouetteStrip : Component
+public sealed class SilhouetteStrip : LayoutController
 {
     /// <summary>A copy may stretch up to this much before another is added.</summary>
     public const float MaxStretch = 1.25f;
@@ -23,7 +24,7 @@ public sealed class SilhouetteStrip : Component
     public static int CopiesFor(float width, float drawnWidth) =>
         Math.Max(1, (int)MathF.Ceiling(width / (drawnWidth * MaxStretch) - 0.001f));
 
-    protected override void Update() => Relay();
+    public override void Arrange() => Relay();
 
     public void Relay()
     {

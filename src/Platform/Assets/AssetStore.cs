@@ -14,7 +14,6 @@ public sealed class AssetStore
 {
     readonly Dictionary<string, object?> cache = new();
     readonly Dictionary<string, Font?> fonts = new();
-    readonly Dictionary<string, GameObject> templates = new();
 
     public AssetStore(string root) => Root = root;
 
@@ -146,16 +145,6 @@ public sealed class AssetStore
             if (full != null && File.Exists(full)) return full;
         }
         Log.Line($"Clip missing: {path}");
-        return null;
-    }
-
-    /// <summary>Code-built templates (board row, wheel tile, ...) registered by the scene builder.</summary>
-    public void RegisterTemplate(string name, GameObject template) => templates[name] = template;
-
-    public GameObject? Template(string name)
-    {
-        if (templates.TryGetValue(name, out var t)) return t;
-        Log.Line($"Template missing: {name}");
         return null;
     }
 }

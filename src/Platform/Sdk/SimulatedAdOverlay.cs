@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
 using WordWheel.Platform.UI;
@@ -27,7 +26,7 @@ internal sealed class SimulatedAdOverlay
         root.SetActive(false);
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var font = AssetStore.Current.LoadFont(Fonts.Display);
+        var font = scene.Services.Assets.LoadFont(Fonts.Display);
 
         var back = new GameObject("Background", root.Transform);
         back.RectTransform.Stretch();

@@ -4,19 +4,13 @@ using WordWheel.Platform.Rendering;
 namespace WordWheel.Platform.UI;
 
 /// <summary>Places the active children of its rectangle; the layout pass calls it after the children's own layout.</summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : LayoutController
 {
     public RectOffset Padding;
     public TextAlign ChildAlignment = TextAlign.UpperLeft;
 
     /// <summary>Preferred size of the group along an axis, from its children.</summary>
     public abstract float PreferredSize(int axis);
-
-    /// <summary>Sets the children's anchors, positions and (if controlled) sizes.</summary>
-    public abstract void Arrange();
-
-    /// <summary>True when arranging may change the children's sizes, so their own layout must run again.</summary>
-    internal virtual bool ResizesChildren => false;
 
     protected int LayoutChildCount
     {

@@ -4,7 +4,8 @@ namespace WordWheel.Platform.UI;
 
 /// <summary>
 /// The layout pass over a tree: children first (so their fitted sizes are known), then the node's
-/// content size fitter, then its layout group; a group that resized its children lays them out again.
+/// content size fitter, then its layout controller (a group or another placer); one that resized its
+/// children lays them out again.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -23,13 +24,13 @@ public static class LayoutRebuilder
         for (int i = 0; i < kids.Count; i++) Rebuild(kids[i]);
         if (t is not RectTransform) return;
         LayoutUtility.Live<ContentSizeFitter>(go)?.Fit();
-        var group = LayoutUtility.Live<LayoutGroup>(go);
-        if (group == null) return;
-        group.Arrange();
-        if (!group.ResizesChildren) return;
+        var controller = LayoutUtility.Live<LayoutController>(go);
+        if (controller == null) return;
+        controller.Arrange();
+        if (!controller.ResizesChildren) return;
         for (int i = 0; i < kids.Count; i++)
         {
-            var inner = kids[i].GameObject.ActiveSelf ? LayoutUtility.Live<LayoutGroup>(kids[i].GameObject) : null;
+            var inner = kids[i].GameObject.ActiveSelf ? LayoutUtility.Live<LayoutController>(kids[i].GameObject) : null;
             inner?.Arrange();
         }
     }

@@ -3,6 +3,7 @@ using NetAndNoti;
 namespace WordWheel.Tests.Net;
 
 /// <summary>The event client against real servers on loopback addresses.</summary>
+[Collection(RealDeadlines.Name)]
 public class EventServerLoopbackTests
 {
     sealed class Servers : IDisposable
@@ -39,10 +40,12 @@ public class EventServerLoopbackTests
     public void GameStartAndLevelPassReachEveryServerAndFollowItsAnswer(Answer main, Answer sp, int bodyBytes, bool withLength)
     {
         using var servers = new Servers(main, sp, bodyBytes, withLength);
-        using var f = new NetFixture(servers.Main.Select(s => s.Host), servers.Sp.Host, realHttp: true, timeout: 0.5f);
+        // A short time-out only where a server stalls: under a loaded machine a 100 KB answer can take longer than that.
+        bool stalls = main == Answer.Stall || sp == Answer.Stall;
+        using var f = new NetFixture(servers.Main.Select(s => s.Host), servers.Sp.Host, realHttp: true, timeout: stalls ? 0.5f : 5f);
         f.Frames(1);
         f.Client.SendLevelPassEvent(NetConfig.LevelType_Step);
-        Assert.True(f.StepUntil(() => f.Scene.RoutineCount == 0));
+        Assert.True(f.StepUntil(() => f.Scene.RoutineCount == 0, realSeconds: 30));
 
         var mainPaths = new List<string> { NetConfig.Api_GameStart, NetConfig.Api_PassLevel };
         if (main == Answer.Refuse) mainPaths.AddRange(new[] { NetConfig.Api_Regist, NetConfig.Api_Regist });

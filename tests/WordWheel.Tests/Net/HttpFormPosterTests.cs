@@ -4,6 +4,7 @@ using WordWheel.Platform.Net;
 
 namespace WordWheel.Tests.Net;
 
+[Collection(RealDeadlines.Name)]
 public class HttpFormPosterTests
 {
     static readonly KeyValuePair<string, string>[] Form = { new("a", "1"), new("b", "x y&z") };

@@ -5,6 +5,7 @@ using NetAndNoti;
 namespace WordWheel.Tests.Net;
 
 /// <summary>A request that gets no answer logs "Code: 0" with the reason, so the log tells a refusal from a time-out.</summary>
+[Collection(RealDeadlines.Name)]
 public class NoAnswerReasonTests
 {
     /// <summary>A server that does one bad thing to every connection until disposed.</summary>
@@ -70,7 +71,8 @@ public class NoAnswerReasonTests
     public void A_request_without_an_answer_says_why(string how, string reason)
     {
         using var server = new BadServer(how);
-        using var f = new NetFixture([server.Host], "", realHttp: true, timeout: 1f);
+        // Only the silent server should meet the time-out, however loaded the machine.
+        using var f = new NetFixture([server.Host], "", realHttp: true, timeout: how == "silent" ? 1f : 5f);
         var line = $"Code: 0    URL: http://{server.Host}{NetConfig.Api_GameStart}";
         Assert.True(f.StepUntil(() => f.Lines(line).Count > 0), "no Code line for the game start");
         Assert.Equal(line + $"    ({reason})", f.Lines(line)[0]);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Rendering;
+using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Tests.UI;
@@ -166,5 +167,53 @@ public class LayoutTests
         var screen = f.Scene.Camera.WorldToScreen(corner.TransformPoint(Vector3.Zero));
         Assert.Equal(540f, screen.X, 2);
         Assert.Equal(0f, screen.Y, 2);
+    }
+
+    /// <summary>Notes what it saw when the layout pass ran it.</summary>
+    sealed class Probe : LayoutController
+    {
+        public RectTransform? Inner;
+        public float SeenTurn = float.NaN, SeenInnerWidth = float.NaN;
+        public int Runs;
+
+        public override void Arrange()
+        {
+            Runs++;
+            SeenTurn = Transform.LocalEulerAngles.Z;
+            SeenInnerWidth = Inner!.Size.X;
+        }
+    }
+
+    [Fact]
+    public void A_layout_controller_sees_this_frames_turn_and_its_childrens_fitted_size_and_only_while_live()
+    {
+        var f = new UiFixture();
+        var holder = UiFixture.Box(f.Root, "Holder", 0, 0, 10, 10);
+        var inner = UiFixture.Box(holder.Transform, "Inner", 0, 0, 10, 10);
+        inner.AddComponent<HorizontalLayoutGroup>();
+        var fit = inner.AddComponent<ContentSizeFitter>();
+        fit.HorizontalFit = FitMode.PreferredSize;
+        UiFixture.Box(inner.Transform, "A", 0, 0, 100, 50);
+        var probe = holder.AddComponent<Probe>();
+        probe.Inner = inner.RectTransform;
+        holder.Transform.DOLocalRotate(new Vector3(0, 0, 60), 1f).SetEase(Ease.Linear);
+
+        f.Frame();
+        // Both set later in the frame than any Update: the tween's first step, the fit around a child added before it.
+        Assert.Equal(1f, probe.SeenTurn, 3);
+        Assert.Equal(100f, probe.SeenInnerWidth, 3);
+
+        UiFixture.Box(inner.Transform, "B", 0, 0, 200, 50);
+        f.Frame();
+        Assert.Equal(2f, probe.SeenTurn, 3);
+        Assert.Equal(300f, probe.SeenInnerWidth, 3);
+
+        int runs = probe.Runs;
+        probe.Enabled = false;
+        f.Frame();
+        holder.SetActive(false);
+        probe.Enabled = true;
+        f.Frame();
+        Assert.Equal(runs, probe.Runs);
     }
 }

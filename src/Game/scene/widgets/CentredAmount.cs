@@ -1,13 +1,13 @@
-using WordWheel.Platform.Core;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
 /// <summary>
 /// Keeps an icon and its amount centred together on their row, whatever the amount's length and the
-/// icon's size: "+$2" and "+50000" both sit in the middle of the plate.
+/// icon's size: "+$2" and "+50000" both sit in the middle of the plate. Measured in the layout pass, so
+/// an amount set this frame is centred this frame.
 /// </summary>
-public sealed class CentredAmount : Component
+public sealed class CentredAmount : LayoutController
 {
     const float Gap = 10;
     Image? icon;
@@ -15,7 +15,7 @@ public sealed class CentredAmount : Component
 
     public void Bind(Image i, Text t) { icon = i; text = t; }
 
-    protected override void Update()
+    public override void Arrange()
     {
         if (icon == null || text == null) return;
         var it = icon.RectTransform;

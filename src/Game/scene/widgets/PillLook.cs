@@ -4,8 +4,11 @@ using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
-/// <summary>A pill switch's knob sits right and the word reads "On" while on; left and "Off" while off.</summary>
-public sealed class PillLook : Component
+/// <summary>
+/// A pill switch's knob sits right and the word reads "On" while on; left and "Off" while off. Set in the
+/// layout pass, so a switch flipped in code looks right the same frame.
+/// </summary>
+public sealed class PillLook : LayoutController
 {
     Toggle? toggle;
     RectTransform? knob;
@@ -13,7 +16,7 @@ public sealed class PillLook : Component
 
     public void Bind(Toggle t, RectTransform k, Text w) { toggle = t; knob = k; word = w; }
 
-    protected override void Update()
+    public override void Arrange()
     {
         if (toggle == null || knob == null || word == null) return;
         bool on = toggle.IsOn;

@@ -1,11 +1,12 @@
 using WordWheel.Platform.Core;
+using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Scenes;
 
-/// <summary>Keeps an object upright in the world whatever its parents turn.</summary>
-public sealed class Upright : Component
+/// <summary>Keeps an object upright in the world whatever its parents turn; after the tweens, so it does not trail a turning parent.</summary>
+public sealed class Upright : LayoutController
 {
-    protected override void Update()
+    public override void Arrange()
     {
         var p = Transform.Parent;
         if (p == null) return;
