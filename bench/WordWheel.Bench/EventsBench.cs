@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using WordWheel.Headless;
 
 namespace WordWheel.Bench;
 
@@ -10,7 +11,7 @@ namespace WordWheel.Bench;
 public static class EventsBench
 {
     /// <param name="frame">Runs one frame (the step with its input already set) and returns the microseconds to report for it.</param>
-    public static List<(string Name, double WorstMs, int Frames)> Run(GameScene game, Func<double> frame)
+    public static List<(string Name, double WorstMs, int Frames)> Run(HeadlessGame game, Func<double> frame)
     {
         var results = new List<(string, double, int)>();
         var d = game.Data;
@@ -39,8 +40,8 @@ public static class EventsBench
             Settle(90);
             var answer = d.Answers[0];
             var tiles = game.TilesFor(answer);
-            foreach (var t in tiles) { game.Scene.Input.SetPointer(game.TilePixel(t), true); frame(); }
-            Event($"answer release and flights ({pass})", () => game.Scene.Input.SetPointer(game.TilePixel(tiles[^1]), false), after: 60);
+            foreach (var t in tiles) { game.QueuePointer(game.TilePixel(t), true); frame(); }
+            Event($"answer release and flights ({pass})", () => game.QueuePointer(game.TilePixel(tiles[^1]), false), after: 60);
             Event($"currency flight ({pass})", () => m.ShowReward("gold", game.Wheel.Transform.Position), after: 60);
             Event($"settings pop-up opens ({pass})", m.ShowSettingPanel, after: 40);
             Event($"settings pop-up closes ({pass})", m.HideSettingPanel, after: 40);
@@ -60,7 +61,7 @@ public static class EventsBench
     }
 
     /// <summary>A headless frame: the step and (if on) the draw list, timed.</summary>
-    public static Func<double> Headless(GameScene game)
+    public static Func<double> Headless(HeadlessGame game)
     {
         var sw = new Stopwatch();
         return () =>

@@ -1,4 +1,5 @@
 using WordWheel.Bench;
+using WordWheel.Headless;
 using WordWheel.Platform.Storage;
 
 // Frame-time, hitch, memory and CPU figures for the budgets; run with:
@@ -23,8 +24,8 @@ if (all || args.Contains("--headless"))
     Console.WriteLine("WordWheel benchmarks, headless (fixed 1/60 s steps; measured once tiering has settled)");
     Console.WriteLine($"start-up: scene build + first step   cold {PlayBench.StartUp(),7:F1} ms   warm {PlayBench.StartUp(),7:F1} ms");
     // First in the process: what a player meets the first time, compiled code and all.
-    var events = new GameScene(drawList: true);
-    EventsBench.Print("player-visible events, headless with the draw list (logic only)", EventsBench.Run(events, EventsBench.Headless(events)));
+    using (var events = new HeadlessGame(PlayBench.Play()))
+        EventsBench.Print("player-visible events, headless with the draw list (logic only)", EventsBench.Run(events, EventsBench.Headless(events)));
     foreach (var drawList in new[] { false, true })
     {
         FrameBench.Print(PlayBench.Idle(drawList));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using WordWheel.Desktop.Rendering;
+using WordWheel.Headless;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
 
@@ -28,7 +29,7 @@ public static class WindowBench
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "WordWheel bench");
         Raylib.SetTargetFPS(0);
-        var game = new GameScene(drawList: true, width: Raylib.GetScreenWidth(), height: Raylib.GetScreenHeight());
+        using var game = new HeadlessGame(PlayBench.Play() with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() });
         var renderer = new RaylibRenderer(AssetStore.Current);
         var warm = new Warmup();
         var scene = game.Scene;
@@ -56,12 +57,12 @@ public static class WindowBench
         try
         {
             EventsBench.Print($"window {width}x{height}: player-visible events (logic + draw submission)", EventsBench.Run(game, Frame));
-            game.OpenLevel(0, 0, 3);
+            PlayBench.Open(game, 3);
             Steady($"window {width}x{height}: play, idle", Frame, () => { }, () => lastWhole);
             var path = DragPath(game);
             int i = 0;
-            Steady($"window {width}x{height}: play, dragging", Frame, () => scene.Input.SetPointer(path[i++ % path.Count], true), () => lastWhole);
-            scene.Input.SetPointer(path[0], false);
+            Steady($"window {width}x{height}: play, dragging", Frame, () => game.QueuePointer(path[i++ % path.Count], true), () => lastWhole);
+            game.QueuePointer(path[0], false);
             Console.WriteLine($"window {width}x{height}: font atlases held {renderer.FontAtlases}, {renderer.FontAtlasBytes / 1048576.0:F1} MiB; resident {Resident():F0} MiB");
             Resizes(width, height, renderer, () => Frame());
         }
@@ -117,7 +118,7 @@ public static class WindowBench
         FrameBench.Print(full.Result(name + ", whole frame"));
     }
 
-    static List<Vector2> DragPath(GameScene game)
+    static List<Vector2> DragPath(HeadlessGame game)
     {
         var path = new List<Vector2>();
         int n = game.Wheel.Transform.ChildCount;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
+using WordWheel.Headless;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
@@ -21,37 +22,28 @@ public sealed class Autoplayer
     // A shown ad's Close comes first: the pop-up under it still looks pressable.
     static readonly string[] WayOn = ["Close", "NextBtn", "OkBtn", "NoBtn", "CloseBtn", "ContinueBtn", "PlayBtn", "GetBtn"];
 
-    readonly Scene scene;
-    readonly UIManager manager;
+    readonly GameDriver game;
     readonly Random rng;
-    readonly Queue<(Vector2 Pixel, bool Held)> plan = new();
-    Vector2 pointer;
     int idleFrames;
     string lastSaved = "";
 
-    public Autoplayer(Scene scene, UIManager manager, int seed)
+    /// <summary>Plays a game whose scene a window's loop steps; the loop calls <see cref="Feed"/> before each step.</summary>
+    public Autoplayer(Scene scene, UIManager manager, int seed) : this(new GameDriver(scene, manager), seed) { }
+
+    /// <summary>Plays through <paramref name="game"/>'s input queue: it plans a move whenever the queue runs dry.</summary>
+    public Autoplayer(GameDriver game, int seed)
     {
-        this.scene = scene;
-        this.manager = manager;
+        this.game = game;
         rng = new Random(seed);
+        game.NeedsInput = Decide;
         Log.Line($"Autoplay start: seed {seed}; {Saved()}");
         lastSaved = Saved();
     }
 
     static UIPlayerData Data => UIPlayerData.GetInstance();
 
-    /// <summary>Sets this frame's input, before the scene steps.</summary>
-    public void Feed(InputState input)
-    {
-        if (plan.Count == 0) Decide();
-        if (plan.Count > 0)
-        {
-            var (p, held) = plan.Dequeue();
-            pointer = p;
-            input.SetPointer(p, held);
-        }
-        else input.SetPointer(pointer, false);
-    }
+    /// <summary>Sets this frame's input, before the scene steps. A <see cref="HeadlessGame"/> feeds itself in its steps.</summary>
+    public void Feed() => game.FeedInput();
 
     /// <summary>After the step: reports values that reached the store this frame.</summary>
     public void AfterStep()
@@ -77,27 +69,24 @@ public sealed class Autoplayer
 
     void Decide()
     {
+        var manager = game.Manager;
         // A simulated ad covers everything: sit out its count-down (so a rewarded one pays), then press its Close.
         if (Game.Ads.AdManager.Instance?.Network is SimulatedAdNetwork ad && ad.Showing != null)
         {
             var close = ad.CountdownDone ? AdClose() : null;
             if (close != null)
             {
-                var p = Pixel(close) + Jitter(6f);
-                plan.Enqueue((p, true));
-                plan.Enqueue((p, false));
-                Wait(20);
+                game.QueueTap(game.Pixel(close) + Jitter(6f));
+                game.QueueWait(20);
             }
-            else Wait(10);
+            else game.QueueWait(10);
             return;
         }
         var button = FindWayOn();
         if (button != null)
         {
-            var p = Pixel(button) + Jitter(6f);
-            plan.Enqueue((p, true));
-            plan.Enqueue((p, false));
-            Wait(20 + rng.Next(20));
+            game.QueueTap(game.Pixel(button) + Jitter(6f));
+            game.QueueWait(20 + rng.Next(20));
             return;
         }
         var panel = manager.GamePanel.GetComponent<Game.Play.UIGamePanel>();
@@ -110,58 +99,40 @@ public sealed class Autoplayer
             var d = Data;
             (d.ChosenThemeIndex, d.ChosenChapterIndex, d.ChosenLevelIndex) = (d.MaxThemeIndex, d.MaxChapterIndex, d.MaxLevelIndex);
             if (d.FormatChosenWord()) manager.ShowGamePanel();
-            Wait(30);
+            game.QueueWait(30);
             return;
         }
         if (manager.GamePanel.ActiveInHierarchy) idleFrames = 0;
-        Wait(5);
+        game.QueueWait(5);
     }
 
     bool DragNextAnswer(Game.Play.UIGamePanel panel)
     {
         var d = Data;
-        var wheel = Game.Play.UIGamePan.instance?.Transform;
-        if (wheel == null || wheel.ChildCount < d.Word.Length) return false;
+        if (Game.Play.UIGamePan.instance == null || game.Wheel.Transform.ChildCount < d.Word.Length) return false;
         foreach (var answer in d.Answers)
         {
             if (panel.UseAnswersList.Contains(answer, StringComparer.OrdinalIgnoreCase)) continue;
-            var tiles = TilesFor(d.Word, answer);
-            if (tiles == null) continue;
-            foreach (var t in tiles)
-            {
-                var p = scene.Camera.WorldToScreen(wheel.GetChild(t).Position) + Jitter(8f);
-                for (int f = 1 + rng.Next(3); f > 0; f--) plan.Enqueue((p, true));
-            }
-            plan.Enqueue((plan.Last().Pixel, false));
-            Wait(10 + rng.Next(30));
+            var tiles = game.TilesFor(answer);
+            if (Array.IndexOf(tiles, -1) >= 0) continue;
+            // A hand is not a robot: it strays a little from each tile's middle and rests there a frame or three.
+            foreach (var t in tiles) game.QueuePointer(game.TilePixel(t) + Jitter(8f), true, 1 + rng.Next(3));
+            game.QueuePointer(game.QueuedPointer, false);
+            game.QueueWait(10 + rng.Next(30));
             return true;
         }
         return false;
-    }
-
-    static int[]? TilesFor(string word, string answer)
-    {
-        var used = new List<int>();
-        foreach (var ch in answer)
-        {
-            int k = -1;
-            for (int i = 0; i < word.Length; i++)
-                if (char.ToUpperInvariant(word[i]) == char.ToUpperInvariant(ch) && !used.Contains(i)) { k = i; break; }
-            if (k < 0) return null;
-            used.Add(k);
-        }
-        return used.ToArray();
     }
 
     GameObject? FindWayOn()
     {
         GameObject? best = null;
         int bestRank = int.MaxValue;
-        foreach (var s in scene.FindAll<Selectable>())
+        foreach (var s in game.Scene.FindAll<Selectable>())
         {
             if (!s.IsInteractable()) continue;
             int rank = Array.IndexOf(WayOn, s.GameObject.Name);
-            if (rank < 0 || rank >= bestRank || !OnScreen(Pixel(s.GameObject))) continue;
+            if (rank < 0 || rank >= bestRank || !game.OnScreen(game.Pixel(s.GameObject))) continue;
             (best, bestRank) = (s.GameObject, rank);
         }
         return best;
@@ -169,25 +140,10 @@ public sealed class Autoplayer
 
     GameObject? AdClose()
     {
-        foreach (var r in scene.Roots)
+        foreach (var r in game.Scene.Roots)
             if (r.Name == SimulatedAdNetwork.OverlayName && r.ActiveInHierarchy) return r.Transform.Find("Close")?.GameObject;
         return null;
     }
-
-    void Wait(int frames)
-    {
-        var p = plan.Count > 0 ? plan.Last().Pixel : pointer;
-        for (int i = 0; i < frames; i++) plan.Enqueue((p, false));
-    }
-
-    Vector2 Pixel(GameObject go)
-    {
-        if (go.Transform is not RectTransform rt) return scene.Camera.WorldToScreen(go.Transform.Position);
-        var (min, size) = rt.Rect;
-        return scene.Camera.WorldToScreen(rt.TransformPoint(new Vector3(min + size / 2f, 0f)));
-    }
-
-    bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < scene.Screen.Width && p.Y < scene.Screen.Height;
 
     Vector2 Jitter(float r) => new((float)(rng.NextDouble() * 2 - 1) * r, (float)(rng.NextDouble() * 2 - 1) * r);
 }

@@ -127,7 +127,7 @@ public sealed class DesktopHost(DesktopOptions options)
             // The first frame was stepped while the window opened.
             if (frame > 1)
             {
-                if (autoplayer != null) autoplayer.Feed(input);
+                if (autoplayer != null) autoplayer.Feed();
                 else if (InputReader.Read(input)) window.ToggleFullscreen();
                 acted |= FramePacer.Acted(input, pointer);
                 pointer = input.PointerPosition;

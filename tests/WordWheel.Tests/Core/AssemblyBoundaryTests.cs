@@ -13,11 +13,13 @@ public sealed class AssemblyBoundaryTests
         Assert.DoesNotContain(names, n => n.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 
-    [Fact]
-    public void The_game_assembly_does_not_reference_the_window_library()
+    // The game, and the headless host that tests, the benchmark and the autoplayer drive it with, run without a window.
+    [Theory]
+    [InlineData(typeof(WordWheel.Game.GameBoot))]
+    [InlineData(typeof(WordWheel.Headless.HeadlessGame))]
+    public void The_game_and_its_headless_host_do_not_reference_the_window_library(Type inAssembly)
     {
-        var game = typeof(WordWheel.Game.GameBoot).Assembly;
-        var names = game.GetReferencedAssemblies().Select(a => a.Name ?? "").ToList();
+        var names = inAssembly.Assembly.GetReferencedAssemblies().Select(a => a.Name ?? "").ToList();
         Assert.Contains("WordWheel.Platform", names);
         Assert.DoesNotContain(names, n => n.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
     }
