@@ -16,27 +16,30 @@ public static class GiftBuilder
         c.CashSprite = Ui.Sprite(SpriteNames.Cash);
         var t = root.Transform;
 
-        c.LockGiftBox = Ui.Image(t, "LockGiftBox", SpriteNames.GiftClosed, 0, 200, 380, 380).GameObject;
-        var open = Ui.Rect(t, "UnLockGiftBox", 0, 200, 420, 420);
-        Ui.Image(open.Transform, "Rays", SpriteNames.Rays, 0, 0, 560, 560, Palette.Gold.WithAlpha(0.5f));
-        Ui.Image(open.Transform, "Box", SpriteNames.GiftOpen, 0, -20, 380, 380);
-        c.GiftRewardImage = Ui.Image(open.Transform, "GiftRewardImage", SpriteNames.Coin, 0, 110, 150, 150);
+        // The box, closed or open, above the offer; the offer's icons in a row under it.
+        const float boxY = 200, boxSide = 380, offerY = -130;
+        c.LockGiftBox = Ui.Image(t, "LockGiftBox", SpriteNames.GiftClosed, Place.Square(0, boxY, boxSide)).GameObject;
+        var open = Ui.Rect(t, "UnLockGiftBox", Place.Square(0, boxY, 420));
+        Ui.Image(open.Transform, "Rays", SpriteNames.Rays, Place.Square(0, 0, 560), Palette.Gold.WithAlpha(0.5f));
+        Ui.Image(open.Transform, "Box", SpriteNames.GiftOpen, Place.Square(0, -20, boxSide));
+        c.GiftRewardImage = Ui.Image(open.Transform, "GiftRewardImage", SpriteNames.Coin, Place.Square(0, 110, 150));
         c.UnLockGiftBox = open;
 
         // Locked look: a lock and the time left.
-        c.LockCoinImg = Ui.Image(t, "LockCoinImg", SpriteNames.IconLock, 0, -90, 120, 120, Palette.InkSoft).GameObject;
+        c.LockCoinImg = Ui.Image(t, "LockCoinImg", SpriteNames.IconLock, Place.Square(0, -90, Metrics.IconButton), Palette.InkSoft).GameObject;
         var lockText = RewardUi.Line(t, "PropText", "", -200, 52);
         c.PropText = lockText.GameObject;
         c.LockTimeText = lockText;
 
         // Ready look: the currency and both charges on offer, each with its "+1" (one "+2" when alike).
-        var (coin, amount) = RewardUi.Amount(t, "Coin", SpriteNames.Coin, -240, -130, 200, 64);
+        const float offerStep = 240;
+        var (coin, amount) = RewardUi.Amount(t, "Coin", SpriteNames.Coin, -offerStep, offerY, 200, TypeScale.PopupTitle);
         c.CoinImg = coin;
         c.CoinText = amount;
-        var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, 20, -130, 110, 110);
+        var prop = Ui.Image(t, "PropImg", SpriteNames.PropHint, Place.Square(20, offerY, Metrics.PrizeIcon));
         c.PropCountText = PlusOne(prop);
         c.PropImg = prop;
-        var extra = Ui.Image(t, "ExtraPropImg", SpriteNames.PropShuffle, 240, -130, 110, 110);
+        var extra = Ui.Image(t, "ExtraPropImg", SpriteNames.PropShuffle, Place.Square(offerStep, offerY, Metrics.PrizeIcon));
         PlusOne(extra);
         c.ExtraPropImg = extra;
 
@@ -48,7 +51,7 @@ public static class GiftBuilder
 
     static Platform.UI.Text PlusOne(Platform.UI.Image prop)
     {
-        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", 1f, 0.5f, 110, 0, 110, 110), "+1", 60, Palette.GoldText,
+        var one = Ui.Text(Ui.Rect(prop.Transform, "Count", Place.On(Place.Right, 110, 0, 110, 110)), "+1", TypeScale.Heading, Palette.GoldText,
             Platform.Rendering.TextAlign.MiddleLeft);
         one.OutlineColor = Palette.Cream;
         one.OutlineWidth = 4;

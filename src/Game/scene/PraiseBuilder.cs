@@ -12,11 +12,13 @@ public static class PraiseBuilder
         var panel = Ui.Popup(root.Canvas, "PraisePanel", 860, 960, "Enjoying WordWheel?");
         var praise = panel.AddComponent<PraisePanel>();
         var b = panel.Find("Root")!.Transform;
-        for (int i = 0; i < 5; i++) Ui.Image(b, "Star" + i, SpriteNames.StarXp, -280 + i * 140, 220, 120, 120);
-        Ui.Text(b, "Text", "Would you rate the game?\nIt helps a lot!", 0, 20, 720, 160, 52, Palette.Ink);
+        const int stars = 5;
+        const float starStep = 140, starY = 220, buttonsY = -360, buttonX = 180;
+        for (int i = 0; i < stars; i++) Ui.Image(b, "Star" + i, SpriteNames.StarXp, Place.Square((i - (stars - 1) / 2f) * starStep, starY, 120));
+        Ui.Text(b, "Text", "Would you rate the game?\nIt helps a lot!", Place.At(0, 20, Metrics.LineWidth, 160), 52, Palette.Ink);
         // Alike in size, so the keyboard's first Enter lands on Later (left, read first), never on Rate.
-        Ui.Button(b, "YesBtn", "Rate", 180, -360, 320, 140, praise.OnYesBtn);
-        Ui.Button(b, "NoBtn", "Later", -180, -360, 320, 140, praise.OnNoBtn, SpriteNames.BtnSecondary);
+        Ui.Button(b, "YesBtn", "Rate", Place.At(buttonX, buttonsY, Metrics.PairButton), praise.OnYesBtn);
+        Ui.Button(b, "NoBtn", "Later", Place.At(-buttonX, buttonsY, Metrics.PairButton), praise.OnNoBtn, SpriteNames.BtnSecondary);
         return panel;
     }
 }

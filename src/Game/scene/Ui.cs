@@ -33,6 +33,9 @@ public static class Ui
     public static GameObject Rect(Transform parent, string name, float x, float y, float w, float h) =>
         Rect(parent, name, 0.5f, 0.5f, x, y, w, h);
 
+    public static GameObject Rect(Transform parent, string name, Place at) =>
+        Rect(parent, name, at.Anchor.X, at.Anchor.Y, at.X, at.Y, at.Width, at.Height);
+
     /// <summary>A rectangle that fills its parent, less the insets.</summary>
     public static GameObject Fill(Transform parent, string name, float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
@@ -54,13 +57,16 @@ public static class Ui
     public static Image Image(Transform parent, string name, string? sprite, float x, float y, float w, float h, Color? color = null) =>
         Image(Rect(parent, name, x, y, w, h), sprite, color ?? Color.White);
 
+    public static Image Image(Transform parent, string name, string? sprite, Place at, Color? color = null) =>
+        Image(Rect(parent, name, at), sprite, color ?? Color.White);
+
     /// <summary>
     /// Fills a translucent board plate with a near-opaque dark plate (call it before adding the plate's
     /// content), so the drifting clouds behind do not show through the board. Inset to keep the rim visible.
     /// </summary>
     public static Image Backing(GameObject plate)
     {
-        const float inset = 12;
+        const float inset = Metrics.BackingInset;
         var img = Image(Fill(plate.Transform, "Backing", inset, inset, inset, inset), SpriteNames.Toast, Color.White);
         img.Type = ImageType.Sliced;
         return img;
@@ -83,10 +89,17 @@ public static class Ui
         TextAlign align = TextAlign.MiddleCenter, bool bold = true) =>
         Text(Rect(parent, name, x, y, w, h), value, size, color, align, bold);
 
+    public static Text Text(Transform parent, string name, string value, Place at, float size, Color color,
+        TextAlign align = TextAlign.MiddleCenter, bool bold = true) =>
+        Text(Rect(parent, name, at), value, size, color, align, bold);
+
     /// <summary>Light text with a dark outline, readable over the sky.</summary>
-    public static Text Title(Transform parent, string name, string value, float x, float y, float w, float h, float size)
+    public static Text Title(Transform parent, string name, string value, float x, float y, float w, float h, float size) =>
+        Title(parent, name, value, Place.At(x, y, w, h), size);
+
+    public static Text Title(Transform parent, string name, string value, Place at, float size)
     {
-        var t = Text(parent, name, value, x, y, w, h, size, Palette.TextLight);
+        var t = Text(parent, name, value, at, size, Palette.TextLight);
         t.OutlineColor = Palette.TextOutline;
         t.OutlineWidth = Math.Max(2f, size * 0.06f);
         return t;
@@ -95,17 +108,21 @@ public static class Ui
     /// <summary>The ribbon with a screen's title under the top bar; the text is filled in when the screen shows.</summary>
     public static Text ScreenTitle(Transform screen)
     {
-        var ribbon = Image(Rect(screen, "Ribbon", 0.5f, 1f, 0, -250, 820, 170), SpriteNames.Ribbon, Color.White);
-        var title = Title(ribbon.Transform, "Title", "", 0, 14, 640, 110, 72);
+        var ribbon = Image(Rect(screen, "Ribbon", Place.On(Place.Top, 0, -250, 820, 170)), SpriteNames.Ribbon, Color.White);
+        var title = Title(ribbon.Transform, "Title", "", Place.At(0, 14, 640, 110), TypeScale.Title);
         title.BestFit = true;
         return title;
     }
 
     /// <summary>A pill button with a label. The sound and the action are the caller's (handlers play "button" first).</summary>
     public static Button Button(Transform parent, string name, string label, float x, float y, float w, float h, Action? onClick,
-        string sprite = SpriteNames.BtnPrimary, Color? labelColor = null, float fontSize = 56)
+        string sprite = SpriteNames.BtnPrimary, Color? labelColor = null, float fontSize = TypeScale.Button) =>
+        Button(parent, name, label, Place.At(x, y, w, h), onClick, sprite, labelColor, fontSize);
+
+    public static Button Button(Transform parent, string name, string label, Place at, Action? onClick,
+        string sprite = SpriteNames.BtnPrimary, Color? labelColor = null, float fontSize = TypeScale.Button)
     {
-        var go = Rect(parent, name, x, y, w, h);
+        var go = Rect(parent, name, at);
         var img = Image(go, sprite, Color.White, raycast: true);
         var b = go.AddComponent<Button>();
         b.TargetGraphic = img;
@@ -113,7 +130,8 @@ public static class Ui
         if (onClick != null) b.OnClick.AddListener(onClick);
         if (label.Length > 0)
         {
-            var t = Text(Fill(go.Transform, "Text", 24, 12, 24, 12), label, fontSize, labelColor ?? Palette.TextLight);
+            const float ix = Metrics.LabelInsetX, iy = Metrics.LabelInsetY;
+            var t = Text(Fill(go.Transform, "Text", ix, iy, ix, iy), label, fontSize, labelColor ?? Palette.TextLight);
             t.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
             t.OutlineWidth = 3;
             t.BestFit = true;
@@ -131,7 +149,7 @@ public static class Ui
         b.TargetGraphic = img;
         b.Transition = SelectableTransition.Scale;
         if (onClick != null) b.OnClick.AddListener(onClick);
-        Image(Rect(go.Transform, "Icon", 0, 0, size * 0.62f, size * 0.62f), icon, Color.White);
+        Image(go.Transform, "Icon", icon, Place.Square(0, 0, size * Metrics.IconGlyphShare));
         return b;
     }
 
@@ -150,8 +168,9 @@ public static class Ui
         Image(root, SpriteNames.Panel, Color.White, raycast: true);
         if (title != null)
         {
-            var ribbon = Image(root.Transform, "Ribbon", SpriteNames.Ribbon, 0, h / 2 - 10, Math.Min(w * 0.9f, 760), 150);
-            var t = Title(ribbon.Transform, "Title", title, 0, 12, Math.Min(w * 0.9f, 760) - 180, 110, 64);
+            float ribbonW = Math.Min(w * Metrics.RibbonShare, Metrics.RibbonMaxWidth);
+            var ribbon = Image(root.Transform, "Ribbon", SpriteNames.Ribbon, Place.At(0, h / 2 - 10, ribbonW, Metrics.RibbonHeight));
+            var t = Title(ribbon.Transform, "Title", title, Place.At(0, 12, ribbonW - 180, 110), TypeScale.PopupTitle);
             t.BestFit = true;
         }
         panel.SetActive(false);
@@ -175,5 +194,6 @@ public static class Ui
 
     /// <summary>The close (X) button in the upper right corner of a pop-up's "Root".</summary>
     public static Button CloseButton(GameObject popupRoot, Action onClick) =>
-        IconButton(popupRoot.Transform, "CloseBtn", SpriteNames.IconClose, -16, -16, 120, onClick, SpriteNames.BtnRoundViolet, 1f, 1f);
+        IconButton(popupRoot.Transform, "CloseBtn", SpriteNames.IconClose, -Metrics.CloseInset, -Metrics.CloseInset, Metrics.IconButton, onClick,
+            SpriteNames.BtnRoundViolet, 1f, 1f);
 }

@@ -15,14 +15,15 @@ public static class UpgradeBuilder
         ((RectTransform)root).AnchoredPosition = new System.Numerics.Vector2(0, -60);
         var c = panel.AddComponent<UIUpgradePanel>();
         (c.Popups, c.Payout, c.Sound) = (host, host, host);
-        Ui.Image(root, "Rays", SpriteNames.Rays, 0, 150, 620, 620, Palette.Gold.WithAlpha(0.55f));
-        var badge = Ui.Image(root, "Badge", SpriteNames.LevelBadge, 0, 150, 300, 300);
-        c.UpgradeText = Ui.Title(badge.Transform, "UpgradeText", "", 0, 6, 240, 170, 120);
+        const float badgeY = 150;
+        Ui.Image(root, "Rays", SpriteNames.Rays, Place.Square(0, badgeY, 620), Palette.Gold.WithAlpha(0.55f));
+        var badge = Ui.Image(root, "Badge", SpriteNames.LevelBadge, Place.Square(0, badgeY, 300));
+        c.UpgradeText = Ui.Title(badge.Transform, "UpgradeText", "", Place.At(0, 6, 240, 170), TypeScale.Badge);
         RewardUi.Line(root, "Text", "You reached a new level!", -90);
         var (icon, text) = RewardUi.Amount(root, "Reward", SpriteNames.Cash, 0, -230);
         c.RewardIcon = icon;
         c.RewardText = text;
-        Ui.Button(root, "GetBtn", "Collect", 0, -440, 460, 150, c.OnGetBtn);
+        Ui.Button(root, "GetBtn", "Collect", Place.At(0, -440, Metrics.MainButton), c.OnGetBtn);
         return panel;
     }
 }
