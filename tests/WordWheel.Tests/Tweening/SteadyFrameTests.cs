@@ -31,11 +31,7 @@ public class SteadyFrameTests
 
         f.Scene.Step(1f / 60);
         for (int i = 0; i < 60; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) Frame();
-        long after = GC.GetAllocatedBytesForCurrentThread();
-
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Steady.AllocatedBytes(Frame, 600));
         Assert.InRange(sink, 0f, 1f);
     }
 }

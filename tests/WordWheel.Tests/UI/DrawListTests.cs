@@ -168,8 +168,7 @@ public class DrawListTests
         line.PositionCount = 3;
         UiFixture.ImageBox(f.Root, "Img", 0, 0, 10, 10).GameObject.AddComponent<Animator>().AddState("Idle", 1f, _ => { }, loop: true);
         for (int i = 0; i < 10; i++) f.Pointer(f.Pixel(0, 0), i % 4 != 3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) f.Pointer(f.Pixel(i, 0), true);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int x = 0;
+        Assert.Equal(0, Steady.AllocatedBytes(() => f.Pointer(f.Pixel(x++ % 20, 0), true), 20));
     }
 }
