@@ -31,14 +31,12 @@ public sealed class DesktopHost(DesktopOptions options)
         // The save opens first: it remembers the window's size and place.
         var store = SavedGame.Open(options.DataDir);
         AppSettings.Current = settings.GetAwaiter().GetResult();
-        AppSettings.Current.DataDir = options.DataDir;
         Prefs.Store = store;
         var window = new GameWindow();
         var (width, height) = GameWindow.OpeningSize(options);
         var assetsRoot = Path.Combine(AppFiles.Folder, "assets");
 
         var scene = new Scene();
-        scene.Audio = new AudioSystem(new DeferredAudioBackend(sound.Task));
         AssetStore.Current = new AssetStore(assetsRoot);
         scene.Screen.Set(width, height);
         var renderer = new RaylibRenderer(AssetStore.Current);
@@ -48,9 +46,11 @@ public sealed class DesktopHost(DesktopOptions options)
         var big = new List<Task>();
         // The largest pictures (the sky, the wheel) take longest to decode: they start as soon as the scene names them.
         AssetStore.Current.SpriteNamed = s => { if ((long)s.Width * s.Height >= BigPicture) lock (big) big.Add(renderer.Prefetch([s.Path])); };
+        PlatformServices? services = null;
         var built = Task.Run(() =>
         {
-            var root = GameBoot.Build(scene);
+            services = DesktopServices.Create(scene, store, AppSettings.Current, options.DataDir, new DeferredAudioBackend(sound.Task));
+            var root = GameBoot.Build(scene, services);
             if (options.StartScreen != null) WordWheel.Game.Screens.DevStart.Go(root.Manager, options.StartScreen);
             AssetStore.Current.SpriteNamed = null;
             var warm = new Warmup();
@@ -101,6 +101,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 renderer.Dispose();
                 CloseSound();
             }
+            (services?.Poster as IDisposable)?.Dispose();
             store.Dispose();
             if (ready) Raylib.CloseWindow();
         }

@@ -3,6 +3,7 @@ using WordWheel.Game.Net;
 using WordWheel.Game.Rewards;
 using WordWheel.Game.Scenes;
 using WordWheel.Game.Screens;
+using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 
 namespace WordWheel.Game;
@@ -14,16 +15,16 @@ namespace WordWheel.Game;
 /// </summary>
 public static class GameBoot
 {
-    /// <param name="services">The ad network, attribution SDK and device; the desktop's by default.</param>
-    public static SceneRoot Build(Scene scene, ReportingServices? services = null)
+    /// <param name="services">The host's device, ad network, attribution SDK, poster and sound output.</param>
+    public static SceneRoot Build(Scene scene, PlatformServices services)
     {
+        scene.Audio = new AudioSystem(services.Audio);
         var root = SceneRoot.Create(scene);
         var m = root.Manager;
 
         // Managers that outlive every screen.
         m.Sound = new AudioSourceSound(AudioSourceManager.AddTo(root.Managers));
-        services ??= ReportingServices.Desktop(scene, AppSettings.Current.DataDir, new ToastAdHost());
-        ReportingSetup.Build(scene, services);
+        ReportingSetup.Build(scene, services, new ToastAdHost());
         m.Ads = new AdManagerInterstitials();
         m.Attribution = new ReporterAttribution();
         m.Links = new DeviceLinks(services.Device);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using WordWheel.Game;
-using WordWheel.Game.Net;
 using WordWheel.Game.Scenes;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
+using WordWheel.Platform.Net;
 using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Platform.UI;
@@ -27,12 +27,13 @@ public class HeadlessGame : GameDriver, IDisposable
     public const float Frame = 1f / 60f;
 
     readonly Previous previous;
+    readonly HttpFormPoster poster;
 
     public HeadlessGame(HeadlessOptions? options = null) : this(Build(options ?? new HeadlessOptions())) { }
 
     HeadlessGame(Built b) : base(b.Scene, b.Root.Manager)
     {
-        (Root, Clock, Store, Audio, AdNetwork, Device, OutboxPath, previous) = (b.Root, b.Clock, b.Store, b.Audio, b.AdNetwork, b.Device, b.OutboxPath, b.Previous);
+        (Root, Clock, Store, Audio, AdNetwork, Device, OutboxPath, poster, previous) = (b.Root, b.Clock, b.Store, b.Audio, b.AdNetwork, b.Device, b.OutboxPath, b.Poster, b.Previous);
         Step();
     }
 
@@ -52,7 +53,7 @@ public class HeadlessGame : GameDriver, IDisposable
     sealed record Previous(SceneServices Services, AssetStore Assets, IKeyValueStore Store, Action<string>? Sink, AppSettings? Settings);
 
     sealed record Built(Scene Scene, SceneRoot Root, ManualClock Clock, IKeyValueStore Store, SilentAudioBackend Audio,
-        IAdNetwork AdNetwork, ScriptedDevice Device, string OutboxPath, Previous Previous);
+        IAdNetwork AdNetwork, ScriptedDevice Device, string OutboxPath, HttpFormPoster Poster, Previous Previous);
 
     static Built Build(HeadlessOptions o)
     {
@@ -68,18 +69,21 @@ public class HeadlessGame : GameDriver, IDisposable
         var clock = new ManualClock(o.Now);
         var scene = new Scene(o.Seed, clock) { BuildDrawList = o.DrawList };
         var audio = new SilentAudioBackend();
-        scene.Audio = new AudioSystem(audio);
         scene.Screen.Set(o.Width, o.Height);
         var ads = o.AdNetwork?.Invoke(scene) ?? new ScriptedAdNetwork(scene);
         var device = new ScriptedDevice();
         var outbox = Path.Combine(Path.GetTempPath(), "wordwheel-headless-" + Guid.NewGuid().ToString("N"), "outbox.jsonl");
-        var root = GameBoot.Build(scene, new ReportingServices
+        // Real HTTP as in the window; with no event-server hosts set nothing is sent.
+        var poster = new HttpFormPoster(scene.MainThread);
+        var root = GameBoot.Build(scene, new PlatformServices
         {
             Device = device,
             AdNetwork = ads,
             Attribution = new LocalAttributionSdk(outbox, clock),
+            Poster = poster,
+            Audio = audio,
         });
-        return new Built(scene, root, clock, store, audio, ads, device, outbox, previous);
+        return new Built(scene, root, clock, store, audio, ads, device, outbox, poster, previous);
     }
 
     public void Step(int frames = 1)
@@ -202,6 +206,7 @@ public class HeadlessGame : GameDriver, IDisposable
 
     public void Dispose()
     {
+        poster.Dispose();
         try { Directory.Delete(Path.GetDirectoryName(OutboxPath)!, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         // The scene's per-game values are the ambient services' too: forgetting them there forgets the game.
         var ambient = previous.Services;

@@ -37,7 +37,7 @@ public sealed partial class AdManager : Component
     /// <summary>True from showing an ad until the network reports it hidden or failed.</summary>
     public bool IsShowingAd { get; private set; }
 
-    // Wired by the scene builder before the scene loads; defaults keep the game running without them.
+    // Handed over by the host through the scene builder, before the scene loads.
     public IAdNetwork? Network;
     public IAdHost? Host;
     public IDevice? Device;
@@ -50,9 +50,8 @@ public sealed partial class AdManager : Component
     protected override void Awake()
     {
         Instance = this;
-        Network ??= new SimulatedAdNetwork(Scene);
-        Host ??= new LogAdHost();
-        Device ??= new DesktopDevice(Platform.Storage.Prefs.Store);
+        if (Network == null || Host == null || Device == null)
+            throw new InvalidOperationException("AdManager woke without its network, host and device; wire them before it wakes");
         Network.Initialized += OnSdkInitialized;
         Network.SetSdkKey(AppSettings.Current.AdSdkKey);
         Network.Initialize(null);

@@ -40,7 +40,7 @@ public sealed class AttributionEventManager : Component
         public string Value = "";
     }
 
-    // Wired by the scene builder before the scene loads.
+    // Handed over by the host through the scene builder, before the scene loads.
     public IAttributionSdk? Sdk;
     public IDevice? Device;
 
@@ -52,8 +52,8 @@ public sealed class AttributionEventManager : Component
     protected override void Awake()
     {
         Instance = this;
-        Device ??= new DesktopDevice(Platform.Storage.Prefs.Store);
-        Sdk ??= LocalAttributionSdk.InDataFolder(DefaultDataFolder());
+        if (Sdk == null || Device == null)
+            throw new InvalidOperationException("AttributionEventManager woke without its SDK and device; wire them before it wakes");
         AppName = Device.InstallerName;
         var config = new AttributionConfig(APP_TOKEN, AttributionEnvironment.Production)
         {
@@ -67,10 +67,6 @@ public sealed class AttributionEventManager : Component
     }
 
     protected override void Start() => GetAdID();
-
-    /// <summary>Where the outbox goes when the host wired none: the user's data folder.</summary>
-    static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "WordWheel");
 
     protected override void OnDestroy()
     {

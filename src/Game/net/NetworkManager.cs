@@ -20,20 +20,17 @@ public sealed class NetworkManager : Component
     public string DeviceId = "";
     public bool isGetAdId;
 
-    // Wired by the scene builder before the scene loads.
+    // Handed over by the host through the scene builder, before the scene loads.
     public IFormPoster? Poster;
     public IDevice? Device;
-    /// <summary>Seconds after which a request without an answer ends as status 0.</summary>
-    public float RequestTimeout = 10f;
 
-    HttpFormPoster? ownPoster;
     bool toldNotConfigured;
 
     protected override void Awake()
     {
         Agent = this;
-        Device ??= new DesktopDevice(WordWheel.Platform.Storage.Prefs.Store);
-        if (Poster == null) Poster = ownPoster = new HttpFormPoster(Scene.MainThread, TimeSpan.FromSeconds(RequestTimeout));
+        if (Poster == null || Device == null)
+            throw new InvalidOperationException("NetworkManager woke without its poster and device; wire them before it wakes");
         // The unique id first, so an answer that comes at once is not overwritten by it.
         DeviceId = Device.UniqueId;
         isGetAdId = true;
@@ -53,7 +50,6 @@ public sealed class NetworkManager : Component
 
     protected override void OnDestroy()
     {
-        ownPoster?.Dispose();
         if (Agent == this) Agent = null;
     }
 

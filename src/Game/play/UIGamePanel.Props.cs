@@ -1,8 +1,5 @@
-using System.Numerics;
 using WordWheel.Game.Util;
 using WordWheel.Platform.Core;
-using WordWheel.Platform.Tweening;
-using WordWheel.Platform.UI;
 
 namespace WordWheel.Game.Play;
 
@@ -10,8 +7,6 @@ namespace WordWheel.Game.Play;
 public sealed partial class UIGamePanel
 {
     const string AdDescription = "继续进行游戏";
-    int shownRemind = int.MinValue, shownSwap = int.MinValue, shownExtra = int.MinValue;
-    GameObject? remindAd, swapAd;
 
     public void OnRemindBtn()
     {
@@ -54,7 +49,7 @@ public sealed partial class UIGamePanel
             SetRemindInProgress(false);
             return;
         }
-        ShowCell(row.GetChild(h), board.Letter(v, h));
+        BoardView.ShowCell(row.GetChild(h), board.Letter(v, h));
         if (!board.IsRowRevealed(v))
         {
             SetRemindInProgress(false);
@@ -74,8 +69,7 @@ public sealed partial class UIGamePanel
     void SetRemindInProgress(bool inProgress)
     {
         IsRemind = inProgress;
-        var button = Remind?.GetComponent<Button>();
-        if (button != null) button.Interactable = !inProgress;
+        Charges.LockHint(inProgress);
     }
 
     // Refreshes the counts every 0.1 s for as long as the screen runs; texts change only when a count does.
@@ -83,49 +77,25 @@ public sealed partial class UIGamePanel
     {
         while (true)
         {
-            var data = Data;
-            int remind = data.Remind, swap = data.SwapPosition;
-            if (remind != shownRemind && RemindText != null) RemindText.Value = remind.ToString();
-            if (swap != shownSwap && SwapPositionText != null) SwapPositionText.Value = swap.ToString();
-            shownRemind = remind;
-            shownSwap = swap;
-            int extra = data.ExtraWords;
-            if (extra != shownExtra && ExtraWordsText != null) ExtraWordsText.Value = extra + "/" + Rewards.UIExtraWordBoxPanel.BoxSize;
-            shownExtra = extra;
-            ExtraWordsGlow?.SetActive(extra >= Rewards.UIExtraWordBoxPanel.BoxSize);
-            // Looked up once: a path look-up allocates, and this runs ten times a second.
-            remindAd ??= Remind?.Transform.Find("AD")?.GameObject;
-            swapAd ??= SwapPosition?.Transform.Find("AD")?.GameObject;
-            remindAd?.SetActive(remind <= 0);
-            swapAd?.SetActive(swap <= 0);
+            Charges.Refresh(Data);
             yield return Tick;
         }
     }
 
+    /// <summary>Adds <paramref name="num"/> charges (hints for "Remind", shuffles otherwise) and flies one to its button.</summary>
     public void FlyGetGoods(string name, int num)
     {
-        var parent = Transform.Parent;
-        if (parent == null) return;
-        var go = new GameObject("img", parent);
-        go.RectTransform.Size = new Vector2(120f, 120f);
-        go.Transform.LocalPosition = Vector3.Zero;
-        var img = go.AddComponent<Image>();
-        img.RaycastTarget = false;
-        GameObject? target;
+        if (Transform.Parent == null) return;
         if (name == "Remind")
         {
-            img.Sprite = RemindKey;
             Data.Remind = Saturating.Add(Data.Remind, num);
-            target = Remind;
+            Charges.Fly(RemindKey, Remind);
         }
         else
         {
-            img.Sprite = SwapPositionKey;
             Data.SwapPosition = Saturating.Add(Data.SwapPosition, num);
-            target = SwapPosition;
+            Charges.Fly(SwapPositionKey, SwapPosition);
         }
-        if (target == null) { Scene.Destroy(go); return; }
-        go.Transform.DOMove(target.Transform.Position, 0.5f).OnComplete(() => Scene.Destroy(go));
     }
 
     public void ShowMergeWordReward()
@@ -160,50 +130,12 @@ public sealed partial class UIGamePanel
         while (true)
         {
             int c = Data.NextCoinGiftParticleCountdown;
-            ShowGiftPack(c);
+            GiftPack.Show(c);
             yield return Second;
             // Read again: the gift panel may have reset the count-down during the wait, and that reset must stand.
             var data = Data;
             data.NextCoinGiftParticleCountdown = data.NextCoinGiftParticleCountdown - 1;
             data.SaveNextCoinGiftParticleTime();
         }
-    }
-
-    void ShowGiftPack(int c)
-    {
-        bool ready = c <= 0;
-        if (ready)
-        {
-            if (GiftPackTimeText != null)
-            {
-                GiftPackTimeText.Value = "READY!";
-                if (seq == null)
-                    seq = Scene.Tweens.Sequence()
-                        .AppendInterval(0.2f)
-                        .Append(GiftPackTimeText.DOFade(0.5f, 0.3f))
-                        .Append(GiftPackTimeText.DOFade(1f, 0.3f))
-                        .SetLoops(-1);
-            }
-        }
-        else
-        {
-            if (seq != null)
-            {
-                seq.Kill();
-                seq = null;
-                if (GiftPackTimeText != null) GiftPackTimeText.Color = GiftPackTimeText.Color with { A = 1f };
-            }
-            if (GiftPackTimeText != null) GiftPackTimeText.Value = GUtils.FormatTime(c);
-        }
-        GiftPackLight?.SetActive(ready);
-        GiftPackLockImage?.SetActive(!ready);
-        GiftPackUnLockImage?.SetActive(ready);
-    }
-
-    void TurnGiftPackLight()
-    {
-        if (GiftPackLight == null || !GiftPackLight.ActiveSelf) return;
-        var t = GiftPackLight.Transform;
-        t.LocalEulerAngles = t.LocalEulerAngles with { Z = t.LocalEulerAngles.Z + 30f * Time.DeltaTime };
     }
 }

@@ -95,19 +95,19 @@ public sealed partial class UIGamePanel
 
     IEnumerator<object?> FlyWordToHor(Transform row, string word)
     {
-        float s = Box?.LocalScale.X ?? 1f;
-        var first = row.ChildCount > 0 ? CellText(row.GetChild(0)) : null;
-        float f = first?.FontSize ?? 80f;
+        float s = Cells.Scale;
+        float f = BoardView.FontSize(row);
         int n = Math.Min(row.ChildCount, word.Length);
         for (int j = 0; j < n; j++)
         {
             var cell = row.GetChild(j);
-            var fly = NewFlyingText(char.ToUpperInvariant(word[j]).ToString(), f);
+            char letter = char.ToUpperInvariant(word[j]);
+            var fly = NewFlyingText(letter.ToString(), f);
             if (fly != null)
             {
                 var t = fly.Transform;
                 t.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-                t.DOMove(cell.Position, Screens.UIDisplayOptions.FlightTime(0.3f)).SetEase(Ease.InOutElastic).OnComplete(() => Land(fly, cell));
+                t.DOMove(cell.Position, Screens.UIDisplayOptions.FlightTime(0.3f)).SetEase(Ease.InOutElastic).OnComplete(() => Land(fly, cell, letter));
                 t.DOScale(s, Screens.UIDisplayOptions.FlightTime(0.3f)).SetEase(Ease.InOutElastic);
             }
             // The check comes as the last letter lands, 0.3 s after its launch, so no gap follows it.
@@ -117,14 +117,9 @@ public sealed partial class UIGamePanel
         CheckGameOver();
     }
 
-    void Land(Text fly, Transform cell)
+    void Land(Text fly, Transform cell, char letter)
     {
-        if (!cell.GameObject.IsDestroyed)
-        {
-            var text = CellText(cell);
-            if (text != null) text.Value = fly.Value;
-            cell.Find("Effect")?.GameObject.SetActive(true);
-        }
+        if (!cell.GameObject.IsDestroyed) BoardView.ShowCell(cell, letter);
         Scene.Destroy(fly.GameObject);
     }
 

@@ -78,6 +78,17 @@ public sealed partial class UIGamePanel : Component
     bool gameOverAsked;
     bool building;
 
+    BoardView? cells;
+    GiftPackView? giftPack;
+    ChargeButtons? charges;
+
+    /// <summary>The board's rows and cells, drawn from <see cref="Board"/>.</summary>
+    public BoardView Cells => cells ??= new BoardView(this);
+    /// <summary>The gift pack's button: its count-down, or ready with its light.</summary>
+    public GiftPackView GiftPack => giftPack ??= new GiftPackView(this);
+    /// <summary>The hint and shuffle buttons and the extra-word book, with their counts.</summary>
+    public ChargeButtons Charges => charges ??= new ChargeButtons(this);
+
     readonly WaitForSeconds LetterGap = new(0.2f), Landing = new(0.3f), HalfSecond = new(0.5f), Tick = new(0.1f), Second = new(1f), Hold = new(2f);
 
     static UIPlayerData Data => UIPlayerData.GetInstance();
@@ -115,7 +126,7 @@ public sealed partial class UIGamePanel : Component
 
     protected override void Update()
     {
-        TurnGiftPackLight();
+        GiftPack.TurnLight(Time.DeltaTime);
         EndDailyAtMidnight();
     }
 
@@ -173,30 +184,10 @@ public sealed partial class UIGamePanel : Component
         if (column != null) column.Spacing = RowSpacing(n);
         yield return Wait.EndOfFrame;
 
-        if (Box != null && RowTemplate is { } rowTemplate && CellTemplate is { } cellTemplate)
-            for (int k = 0; k < board.RowCount; k++)
-            {
-                var row = Scene.Instantiate(rowTemplate);
-                for (int j = 0; j < board.Answers[k].Length; j++)
-                {
-                    var cell = Scene.Instantiate(cellTemplate, row.Transform);
-                    if (board.IsRevealed(k, j)) ShowCell(cell.Transform, board.Letter(k, j));
-                }
-                row.Transform.SetParent(Box, false);
-            }
+        if (RowTemplate is { } rowTemplate && CellTemplate is { } cellTemplate) Cells.Build(board, rowTemplate, cellTemplate);
         yield return Wait.EndOfFrame;
 
-        if (Box != null && BoxSize != null)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(Box);
-            var board = Box.Size;
-            var room = BoxSize.Size;
-            if ((room.X < board.X || room.Y < board.Y) && board.X > 0 && board.Y > 0)
-            {
-                float s = MathF.Min(room.X / board.X, room.Y / board.Y);
-                Box.LocalScale = new Vector3(s, s, s);
-            }
-        }
+        Cells.FitToRoom();
         if (group != null) group.Alpha = 1f;
         (Wheel ?? UIGamePan.instance)?.UpdateLayout();
         SetRemindInProgress(false);
@@ -241,16 +232,7 @@ public sealed partial class UIGamePanel : Component
     }
 
     /// <summary>The row of answer <paramref name="k"/>, or null while the board is not built.</summary>
-    public Transform? Row(int k) => Box != null && k >= 0 && k < Box.ChildCount ? Box.GetChild(k) : null;
-
-    static Text? CellText(Transform cell) => cell.Find("Text")?.GameObject.GetComponent<Text>();
-
-    static void ShowCell(Transform cell, char letter)
-    {
-        var text = CellText(cell);
-        if (text != null) text.Value = letter.ToString();
-        cell.Find("Effect")?.GameObject.SetActive(true);
-    }
+    public Transform? Row(int k) => Cells.Row(k);
 
     // Kept until the level completes, so a restart mid-level shows what was found.
     void SaveFoundAnswers() =>

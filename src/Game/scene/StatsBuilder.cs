@@ -8,7 +8,7 @@ namespace WordWheel.Game.Scenes;
 /// <summary>The statistics pop-up: a label and a value per row on the cream plate.</summary>
 public static class StatsBuilder
 {
-    const float RowHeight = 82;
+    const float RowHeight = 82, Indent = 40;
 
     public static GameObject Build(SceneRoot root)
     {
@@ -27,10 +27,11 @@ public static class StatsBuilder
             float y = top - i * RowHeight;
             // Answers and extra words make up the words found, so they sit indented under it.
             bool part = i is 2 or 3;
-            if (i % 2 == 0) Ui.Image(b, "Band" + i, SpriteNames.White, 0, y, 780, RowHeight - 6, Palette.CreamShade.WithAlpha(0.35f));
-            Ui.Text(b, "Label" + i, UIStatsPanel.Labels[i], part ? 40 : 0, y, 760, RowHeight, 44, part ? Palette.InkSoft : Palette.Ink, TextAlign.MiddleLeft, bold: !part)
-                .RectTransform.SizeDelta = new System.Numerics.Vector2(part ? 680 : 720, RowHeight);
-            var v = Ui.Text(b, "Value" + i, "", 0, y, 720, RowHeight, 44, Palette.Ink, TextAlign.MiddleRight);
+            if (i % 2 == 0) Ui.Image(b, "Band" + i, SpriteNames.White, Place.At(0, y, 780, RowHeight - 6), Palette.CreamShade.WithAlpha(0.35f));
+            Ui.Text(b, "Label" + i, UIStatsPanel.Labels[i], Place.At(part ? Indent : 0, y, 760, RowHeight), TypeScale.Label, part ? Palette.InkSoft : Palette.Ink,
+                TextAlign.MiddleLeft, bold: !part)
+                .RectTransform.SizeDelta = new System.Numerics.Vector2(part ? Metrics.LineWidth - Indent : Metrics.LineWidth, RowHeight);
+            var v = Ui.Text(b, "Value" + i, "", Place.At(0, y, Metrics.LineWidth, RowHeight), TypeScale.Label, Palette.Ink, TextAlign.MiddleRight);
             v.BestFit = true;
             stats.Values[i] = v;
         }

@@ -93,6 +93,9 @@ public sealed class SceneServices
 
     public void SetSetting<T>(T value) where T : class => settings.Put(value);
 
+    /// <summary>The first settings record kept that answers <typeparamref name="T"/> (a platform part's view of the game's settings), or null.</summary>
+    public T? SettingAs<T>() where T : class => settings.FirstOf<T>();
+
     /// <summary>The per-game value of type T, or null. One value per type: a screen's instance, a data singleton.</summary>
     public T? Find<T>() where T : class => values.Find<T>();
 
@@ -143,6 +146,13 @@ public sealed class SceneServices
                 Put(made);
                 return made;
             }
+        }
+
+        public T? FirstOf<T>() where T : class
+        {
+            foreach (var item in items)
+                if (item is T hit) return hit;
+            return null;
         }
 
         public void Clear()

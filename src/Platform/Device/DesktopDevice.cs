@@ -38,7 +38,10 @@ public sealed class DesktopDevice : IDevice
 
     public string AppVersion => BuildInfo.Version;
 
-    public string PackageId => AppSettings.Current.PackageId;
+    public const string DefaultPackageId = "com.wordwheel.desktop";
+
+    /// <summary>From the ambient game's settings.</summary>
+    public string PackageId => SceneServices.Current.SettingAs<IPackageSettings>()?.PackageId ?? DefaultPackageId;
 
     /// <summary>Assumed true on the desktop; the host or a test may say otherwise.</summary>
     public bool Reachable { get; set; } = true;

@@ -10,13 +10,14 @@ namespace WordWheel.Platform.Sdk;
 public sealed class SimulatedAdNetwork : AdNetworkBase
 {
     readonly Random random;
-    readonly AppSettings settings;
+    readonly ISimulatedAdSettings settings;
     SimulatedAdOverlay? overlay;
 
-    public SimulatedAdNetwork(Scene scene, AppSettings? settings = null, int? seed = null)
+    /// <param name="settings">Fill rate, load delay, length, off; by default the game's settings as the scene keeps them.</param>
+    public SimulatedAdNetwork(Scene scene, ISimulatedAdSettings? settings = null, int? seed = null)
         : base(scene, "SimulatedAdNetwork")
     {
-        this.settings = settings ?? AppSettings.Current;
+        this.settings = settings ?? scene.Services.SettingAs<ISimulatedAdSettings>() ?? new DefaultAdSettings();
         random = seed is { } s ? new Random(s) : new Random();
     }
 

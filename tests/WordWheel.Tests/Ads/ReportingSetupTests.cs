@@ -1,9 +1,12 @@
 using NetAndNoti;
+using WordWheel.Game;
 using WordWheel.Game.Ads;
 using WordWheel.Game.Net;
+using WordWheel.Platform.Audio;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
 using WordWheel.Platform.Sdk;
+using WordWheel.Tests.Net;
 
 namespace WordWheel.Tests.Ads;
 
@@ -20,12 +23,15 @@ public class ReportingSetupTests
         var network = new ScriptedAdNetwork(scene);
         var sdk = new RecordingAttributionSdk();
         var device = new ScriptedDevice();
+        var poster = new RecordingPoster(scene);
         try
         {
-            ReportingSetup.Build(scene, new ReportingServices { Device = device, AdNetwork = network, Attribution = sdk });
+            var services = new PlatformServices { Device = device, AdNetwork = network, Attribution = sdk, Poster = poster, Audio = new SilentAudioBackend() };
+            ReportingSetup.Build(scene, services, new RecordingAdHost());
             scene.Step(0.05f);
 
             Assert.Same(network, AdManager.Instance!.Network);
+            Assert.Same(poster, NetworkManager.Agent!.Poster);
             Assert.True(sdk.IsStarted);
             Assert.Equal(device.UniqueId, NetworkManager.Agent!.DeviceId);
             Assert.Single(network.RewardedScript.LoadTimes);

@@ -4,6 +4,8 @@ using WordWheel.Game.Player;
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Assets;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Device;
+using WordWheel.Platform.Sdk;
 using WordWheel.Platform.Storage;
 using WordWheel.Tests.Harness;
 
@@ -100,6 +102,21 @@ public class SceneServicesTests
         Assert.Same(h.Store, seen.Item2);
         Assert.Same(h.Manager, seen.Item3);
         Assert.Contains("from a worker", h.LogLines);
+    }
+
+    [Fact]
+    public void The_platform_reads_the_games_settings_through_the_scene_and_the_same_defaults_without_them()
+    {
+        var fresh = new SceneServices();
+        Assert.Null(fresh.SettingAs<ISimulatedAdSettings>());
+        ISimulatedAdSettings defaults = new DefaultAdSettings(), settings = new AppSettings();
+        Assert.Equal((defaults.AdFillRate, defaults.AdLoadDelay, defaults.AdLength, defaults.AdsOff), (settings.AdFillRate, settings.AdLoadDelay, settings.AdLength, settings.AdsOff));
+        Assert.Equal(DesktopDevice.DefaultPackageId, new AppSettings().PackageId);
+
+        AppSettings.Current = new AppSettings { AdsOff = true, AdLength = 2f, PackageId = "com.example.words" };
+        var scene = new Scene(1);
+        Assert.Same(AppSettings.Current, scene.Services.SettingAs<ISimulatedAdSettings>());
+        Assert.Equal("com.example.words", new DesktopDevice(new MemoryStore()).PackageId);
     }
 
     const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

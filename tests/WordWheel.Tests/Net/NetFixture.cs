@@ -38,13 +38,11 @@ sealed class NetFixture : ProcessServicesFixture
         var go = new GameObject("NetworkManager", Scene);
         Client = go.AddComponent<NetworkManager>();
         Client.Device = Device;
-        Client.RequestTimeout = timeout;
-        if (!realHttp)
-        {
-            Recorder = new RecordingPoster(Scene);
-            Client.Poster = Recorder;
-        }
+        if (realHttp) Client.Poster = http = new HttpFormPoster(Scene.MainThread, TimeSpan.FromSeconds(timeout));
+        else Client.Poster = Recorder = new RecordingPoster(Scene);
     }
+
+    readonly HttpFormPoster? http;
 
     public Scene Scene { get; }
     public ScriptedDevice Device { get; } = new();
@@ -77,6 +75,7 @@ sealed class NetFixture : ProcessServicesFixture
     {
         Scene.DestroyImmediate(Client.GameObject);
         if (NetworkManager.Agent == Client) NetworkManager.Agent = null;
+        http?.Dispose();
         base.Dispose();
     }
 }

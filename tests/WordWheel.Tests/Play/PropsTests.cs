@@ -1,5 +1,6 @@
 using WordWheel.Game.Util;
 using WordWheel.Platform.Sdk;
+using WordWheel.Platform.UI;
 using WordWheel.Tests.Harness;
 
 namespace WordWheel.Tests.Play;
@@ -47,6 +48,18 @@ public sealed class PropsTests : IDisposable
         Assert.Equal("E__", game.Board()[0]);
         game.Click("Remind");
         Assert.Equal("EA_", game.Board()[0]);
+    }
+
+    [Fact]
+    public void The_hint_asks_the_board_not_the_letters_drawn_in_its_cells()
+    {
+        // A letter written into the first cell behind the board's back: to the hint that cell is still hidden.
+        game.Panel.Row(0)!.GetChild(0).Find("Text")!.GameObject.GetComponent<Text>()!.Value = "E";
+        game.Data.Remind = 1;
+        game.Click("Remind");
+        Assert.True(game.Panel.Board.IsRevealed(0, 0));
+        Assert.False(game.Panel.Board.IsRevealed(0, 1));
+        Assert.Equal("E__", game.Board()[0]);
     }
 
     [Fact]

@@ -1,10 +1,14 @@
+using WordWheel.Platform.Device;
+using WordWheel.Platform.Sdk;
+
+// The namespace its callers have always named, though the schema is the game's.
 namespace WordWheel.Platform.Core;
 
 /// <summary>
 /// Settings from the settings file beside the executable, overridable by the command line and the
 /// environment. Secrets here (keys, tokens) are never written to the log.
 /// </summary>
-public sealed class AppSettings
+public sealed class AppSettings : ISimulatedAdSettings, IPackageSettings
 {
     public string AdSdkKey = "";
     public string RewardedAdUnitId = "";
@@ -32,6 +36,12 @@ public sealed class AppSettings
     /// <summary>Where the save, the log and the outbox live. Set by the host from the command line, not read from the file.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public string DataDir = Path.Combine(Path.GetTempPath(), "WordWheel");
+
+    float ISimulatedAdSettings.AdFillRate => AdFillRate;
+    float ISimulatedAdSettings.AdLoadDelay => AdLoadDelay;
+    float ISimulatedAdSettings.AdLength => AdLength;
+    bool ISimulatedAdSettings.AdsOff => AdsOff;
+    string IPackageSettings.PackageId => PackageId;
 
     /// <summary>The ambient game's settings (<see cref="SceneServices.Current"/>); the host sets them at start-up.</summary>
     public static AppSettings Current
