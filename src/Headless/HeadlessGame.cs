@@ -15,12 +15,12 @@ namespace WordWheel.Headless;
 /// <summary>
 /// The real game without a window. Builds the scene through <see cref="GameBoot.Build"/> on a fresh scene
 /// (seeded random, <see cref="ManualClock"/>, silent audio), with scripted ads and device, a store
-/// (a fresh <see cref="MemoryStore"/> unless given one), the repository's assets, and the per-process
-/// state reset; puts all of that back on Dispose.
+/// (a fresh <see cref="MemoryStore"/> unless given one) and the repository's assets, set on the ambient
+/// <see cref="SceneServices"/> after its per-game values are forgotten; gives them back on Dispose.
 ///
 /// Each <see cref="Step"/> is a fixed 1/60 s frame that first feeds one frame of queued input. The
 /// gestures (<see cref="Click"/>, <see cref="DragWord"/>, <see cref="Type"/>...) queue their input and
-/// step until it is all fed, so they return with the game one frame past the last of it.
+/// step until all of it is fed, so they return right after the frame that took the last of it.
 /// </summary>
 public class HeadlessGame : GameDriver, IDisposable
 {

@@ -53,7 +53,7 @@ public sealed partial class AdManager : Component
         if (Network == null || Host == null || Device == null)
             throw new InvalidOperationException("AdManager woke without its network, host and device; wire them before it wakes");
         Network.Initialized += OnSdkInitialized;
-        Network.SetSdkKey(AppSettings.Current.AdSdkKey);
+        Network.SetSdkKey(Scene.Services.Settings.AdSdkKey);
         Network.Initialize(null);
         ApplyAdsChoice();
         InitAdEvent();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using WordWheel.Game;
 using WordWheel.Platform.Core;
 using WordWheel.Platform.Device;
 using WordWheel.Platform.Net;
@@ -39,10 +40,11 @@ public sealed class NetworkManager : Component
 
     protected override void Start()
     {
-        foreach (var host in AppSettings.Current.EventServerHosts)
+        var settings = Scene.Services.Settings;
+        foreach (var host in settings.EventServerHosts)
             if (!string.IsNullOrWhiteSpace(host) && NetConfig.BaseUrl(host, NetConfig.Port) == null)
                 Log.Line("Event server host ignored: not a plain host name");
-        if (!string.IsNullOrWhiteSpace(AppSettings.Current.FurtherEventServerHost) && NetConfig.Url_SP.Length == 0)
+        if (!string.IsNullOrWhiteSpace(settings.FurtherEventServerHost) && NetConfig.Url_SP.Length == 0)
             Log.Line("Further event server host ignored: not a plain host name");
         if (!IsConfigured()) return;
         StartCoroutine(SendGameStartEvent());
