@@ -26,7 +26,7 @@ public static class GiftBuilder
         c.UnLockGiftBox = open;
 
         // Locked look: a lock and the time left.
-        c.LockCoinImg = Ui.Image(t, "LockCoinImg", SpriteNames.IconLock, Place.Square(0, -90, Metrics.IconButton), Palette.InkSoft).GameObject;
+        c.LockCoinImg = Ui.Image(t, "LockCoinImg", SpriteNames.IconLock, Place.Square(0, -90, 120), Palette.InkSoft).GameObject;
         var lockText = RewardUi.Line(t, "PropText", "", -200, 52);
         c.PropText = lockText.GameObject;
         c.LockTimeText = lockText;

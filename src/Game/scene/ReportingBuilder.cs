@@ -19,11 +19,11 @@ public static class ReportingBuilder
     static void BuildNotice(SceneRoot root)
     {
         // Rests just above the top edge; the helper slides it down by its own height.
-        var banner = Ui.Rect(root.Canvas, "Notice", 0.5f, 1f, 0, 0, 900, 170);
+        var banner = Ui.Rect(root.Canvas, "Notice", Place.On(Place.Top, 0, 0, 900, 170));
         banner.RectTransform.Pivot = new Vector2(0.5f, 0f);
         Ui.Image(banner, SpriteNames.Toast, Color.White);
-        Ui.Image(banner.Transform, "Icon", SpriteNames.StepBox, -350, 0, 120, 120);
-        var t = Ui.Text(banner.Transform, "Text", "Chest opened. Thank you for watching!", 60, 0, 640, 120, 44, Palette.TextLight);
+        Ui.Image(banner.Transform, "Icon", SpriteNames.StepBox, Place.Square(-350, 0, 120));
+        var t = Ui.Text(banner.Transform, "Text", "Chest opened. Thank you for watching!", Place.At(60, 0, 640, 120), TypeScale.Label, Palette.TextLight);
         t.BestFit = true;
         var helper = root.Managers.AddComponent<NoticeHelper>();
         helper.notice = banner.Transform;
@@ -36,12 +36,12 @@ public static class ReportingBuilder
     {
         var panel = Ui.Fill(root.Canvas, "WaitInterstitialPanel");
         Ui.Image(panel, null, Palette.Backdrop.WithAlpha(0.6f), raycast: true);
-        var ring = Ui.Image(panel.Transform, "Ring", SpriteNames.DotOn, 0, 0, 260, 260, Palette.Amber);
+        var ring = Ui.Image(panel.Transform, "Ring", SpriteNames.DotOn, Place.Square(0, 0, 260), Palette.Amber);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
-        var digit = Ui.Title(panel.Transform, "Text", "3", 0, 0, 240, 200, 140);
-        Ui.Title(panel.Transform, "Caption", "An ad is coming up", 0, -230, 800, 90, 52);
+        var digit = Ui.Title(panel.Transform, "Text", "3", Place.At(0, 0, 240, 200), 140);
+        Ui.Title(panel.Transform, "Caption", "An ad is coming up", Place.At(0, -230, 800, 90), 52);
         var wait = panel.AddComponent<WaitInterstitialPanel>();
         wait.text = digit;
         wait.image = ring;

@@ -19,20 +19,23 @@ public static class StepBoxBuilder
         (box.Popups, box.Ads, box.Reports) = (host, host, host);
         var t = root.Transform;
 
-        frame.Light = Ui.Image(t, "Light", SpriteNames.Rays, 0, 230, 640, 640, Palette.Gold.WithAlpha(0.55f)).Transform;
-        Ui.Image(t, "Chest", SpriteNames.StepBox, 0, 220, 340, 340);
+        frame.Light = Ui.Image(t, "Light", SpriteNames.Rays, Place.Square(0, 230, 640), Palette.Gold.WithAlpha(0.55f)).Transform;
+        Ui.Image(t, "Chest", SpriteNames.StepBox, Place.Square(0, 220, 340));
 
-        var reward = Ui.Rect(t, "RewardPanel", 0, -230, 800, 560);
+        // Two faces in one place under the chest: chests left, or the wait for more.
+        var face = Place.At(0, -230, 800, 560);
+        const float faceLine = 600;
+        var reward = Ui.Rect(t, "RewardPanel", face);
         var r = reward.Transform;
-        RewardUi.Line(r, "Text", "Watch a short video to open a chest.\nOpening one supports the game.", 150, 46, 720, 150);
-        box.BoxesLeftText = Ui.Text(r, "BoxesLeft", "", 0, 20, 600, 90, 56, Palette.VioletDeep);
+        RewardUi.Line(r, "Text", "Watch a short video to open a chest.\nOpening one supports the game.", 150, 46, Metrics.LineWidth, 150);
+        box.BoxesLeftText = Ui.Text(r, "BoxesLeft", "", Place.At(0, 20, faceLine, 90), TypeScale.Button, Palette.VioletDeep);
         RewardUi.AdButton(r, "OpenBoxBtn", "Open", 0, -140, box.OnOpenBoxBtn, 520);
         box.RewardPanel = reward;
 
-        var warn = Ui.Rect(t, "WarnPanel", 0, -230, 800, 560);
+        var warn = Ui.Rect(t, "WarnPanel", face);
         var w = warn.Transform;
         RewardUi.Line(w, "Text", "New chests in", 190, 48);
-        box.WarnPanelTime = Ui.Text(w, "WarnPanelTime", "", 0, 100, 600, 110, 92, Palette.VioletDeep);
+        box.WarnPanelTime = Ui.Text(w, "WarnPanelTime", "", Place.At(0, 100, faceLine, 110), 92, Palette.VioletDeep);
         var (fill, text) = RewardUi.Bar(w, "WarnPanelBar", 0, -10, 620, 70);
         box.WarnPanelBar = fill;
         box.WarnPanelBarTime = text;
