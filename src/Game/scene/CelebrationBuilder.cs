@@ -16,15 +16,17 @@ public static class CelebrationBuilder
         var c = panel.AddComponent<UICelebrationPanel>();
         c.WorldArea = Ui.Fill(panel.Transform, "WorldArea").RectTransform;
 
-        var plate = Ui.Rect(panel.Transform, "Plate", 0, 180, 900, 560);
+        const float plateWidth = 900, lineWidth = 820;
+        var plate = Ui.Rect(panel.Transform, "Plate", Place.At(0, 180, plateWidth, 560));
         Ui.Image(plate, SpriteNames.Toast, Color.White).Type = ImageType.Sliced;
         var p = plate.Transform;
-        Ui.Image(p, "Star", SpriteNames.StarXp, 0, 250, 190, 190);
-        c.Title = Ui.Title(p, "Title", "", 0, 70, 820, 130, 80);
+        Ui.Image(p, "Star", SpriteNames.StarXp, Place.Square(0, 250, 190));
+        c.Title = Ui.Title(p, "Title", "", Place.At(0, 70, lineWidth, 130), TypeScale.Display);
         c.Title.BestFit = true;
-        c.Count = Ui.Text(p, "Count", "", 0, -70, 820, 110, 76, Palette.Gold);
-        c.Line = Ui.Text(p, "Line", "", 0, -170, 820, 70, 44, Palette.TextDim, bold: false);
-        Ui.Text(panel.Transform, "Hint", "Press anywhere to go on", 0, -260, 900, 80, 44, Palette.TextLight).OutlineColor = Palette.TextOutline;
+        c.Count = Ui.Text(p, "Count", "", Place.At(0, -70, lineWidth, 110), 76, Palette.Gold);
+        c.Line = Ui.Text(p, "Line", "", Place.At(0, -170, lineWidth, 70), TypeScale.Label, Palette.TextDim, bold: false);
+        Ui.Text(panel.Transform, "Hint", "Press anywhere to go on", Place.At(0, -260, plateWidth, 80), TypeScale.Label, Palette.TextLight).OutlineColor =
+            Palette.TextOutline;
         panel.Transform.Find("Hint")!.GameObject.GetComponent<Text>()!.OutlineWidth = 3;
         panel.SetActive(false);
         return panel;

@@ -14,6 +14,7 @@ public static class FocusRingBuilder
         ring.SetActive(false);
         var focus = root.Managers.AddComponent<UIFocusRing>();
         focus.Ring = ring.RectTransform;
+        ring.AddComponent<FocusRingPlacer>().Focus = focus;
         return focus;
     }
 

@@ -27,6 +27,8 @@ public readonly record struct Place(Vector2 Anchor, Vector2 Offset, Vector2 Size
     /// <summary>At the <paramref name="anchor"/> point of the parent, at offset (x, y).</summary>
     public static Place On(Vector2 anchor, float x, float y, float w, float h) => new(anchor, new(x, y), new(w, h));
 
+    public static Place On(Vector2 anchor, float x, float y, Vector2 size) => new(anchor, new(x, y), size);
+
     public float X => Offset.X;
     public float Y => Offset.Y;
     public float Width => Size.X;

@@ -9,8 +9,10 @@ namespace WordWheel.Game.Scenes;
 public static class SelectLevelBuilder
 {
     public const float PageWidth = 1080, PageHeight = 1180;
-    /// <summary>A dot's pressable slot; the dot itself is 40 wide in its middle.</summary>
-    const float DotSlot = 56;
+    /// <summary>A dot's pressable slot, and the dot in its middle.</summary>
+    const float DotSlot = 56, DotFace = 40;
+    /// <summary>A chapter card's width on its page.</summary>
+    const float CardWidth = 900;
 
     public static GameObject Build(SceneRoot root)
     {
@@ -21,10 +23,10 @@ public static class SelectLevelBuilder
         sel.Title = Ui.ScreenTitle(t);
 
         // The pages sit in the middle of the screen; the viewport clips the neighbours.
-        var viewport = Ui.Rect(t, "Viewport", 0.5f, 0.5f, 0, -60, PageWidth, PageHeight);
+        var viewport = Ui.Rect(t, "Viewport", Place.At(0, -60, PageWidth, PageHeight));
         Ui.Image(viewport, null, Color.Clear, raycast: true);
         viewport.AddComponent<RectMask2D>();
-        var content = Ui.Rect(viewport.Transform, "Content", 0f, 0.5f, 0, 0, PageWidth, PageHeight);
+        var content = Ui.Rect(viewport.Transform, "Content", Place.On(Place.Left, 0, 0, PageWidth, PageHeight));
         var row = content.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = TextAlign.MiddleLeft;
         var fit = content.AddComponent<ContentSizeFitter>();
@@ -46,10 +48,11 @@ public static class SelectLevelBuilder
         var configs = Content.UIGameDataConfig.GetInstance().GetDataConfig().Configs;
         int themes = Math.Max(1, configs.Count);
         // Many themes: the dots close up so the row still fits the screen's width.
-        var dots = Ui.Rect(t, "ToggleGroup", 0.5f, 0f, 0, 150, 1000, 60);
+        const float dotRowWidth = 1000, widestDotGap = 10;
+        var dots = Ui.Rect(t, "ToggleGroup", Place.On(Place.Bottom, 0, 150, dotRowWidth, 60));
         sel.ToggleGroup = dots.AddComponent<ToggleGroup>();
         var dotRow = dots.AddComponent<HorizontalLayoutGroup>();
-        dotRow.Spacing = Math.Clamp((1000f - themes * DotSlot) / Math.Max(1, themes - 1), 0f, 10f);
+        dotRow.Spacing = Math.Clamp((dotRowWidth - themes * DotSlot) / Math.Max(1, themes - 1), 0f, widestDotGap);
         dotRow.ChildAlignment = TextAlign.MiddleCenter;
         for (int i = 0; i < themes; i++) Dot(dots.Transform, i, sel);
 
@@ -74,9 +77,9 @@ public static class SelectLevelBuilder
     {
         var group = sel.ToggleGroup;
         // The dot is small; its hit area is the whole slot around it.
-        var go = Ui.Rect(parent, "Dot" + i, 0, 0, DotSlot, DotSlot);
+        var go = Ui.Rect(parent, "Dot" + i, Place.Square(0, 0, DotSlot));
         Ui.Image(go, SpriteNames.White, Color.Clear, raycast: true);
-        go = Ui.Rect(go.Transform, "Face", 0, 0, 40, 40);
+        go = Ui.Rect(go.Transform, "Face", Place.Square(0, 0, DotFace));
         var off = Ui.Image(go, SpriteNames.DotOff, Color.White);
         var on = Ui.Image(Ui.Fill(go.Transform, "On"), SpriteNames.DotOn, Color.White);
         var toggle = go.Transform.Parent!.GameObject.AddComponent<Toggle>();
@@ -90,10 +93,10 @@ public static class SelectLevelBuilder
 
     static UIThemePage Page(Transform templates, UIChaptersItem item, float spacing)
     {
-        var go = Ui.Rect(templates, "ThemePage", 0, 0, PageWidth, PageHeight);
+        var go = Ui.Rect(templates, "ThemePage", Place.At(0, 0, PageWidth, PageHeight));
         var page = go.AddComponent<UIThemePage>();
         page.ChaptersItem = item;
-        var list = Ui.Rect(go.Transform, "List", 0, 0, 900, PageHeight);
+        var list = Ui.Rect(go.Transform, "List", Place.At(0, 0, CardWidth, PageHeight));
         var col = list.AddComponent<VerticalLayoutGroup>();
         col.Spacing = spacing;
         col.ChildAlignment = TextAlign.MiddleCenter;
@@ -115,8 +118,9 @@ public static class SelectLevelBuilder
     static UIChaptersItem ChapterItem(Transform templates, float height)
     {
         // Laid out for a 200-high card; shorter cards scale their text and button with them.
-        float k = height / 200f;
-        var go = Ui.Rect(templates, "ChaptersItem", 0, 0, 900, height);
+        const float drawnHeight = 200, textX = 60;
+        float k = height / drawnHeight;
+        var go = Ui.Rect(templates, "ChaptersItem", Place.At(0, 0, CardWidth, height));
         var plate = Ui.Image(go, SpriteNames.Panel, Color.White, raycast: true);
         var card = go.AddComponent<Button>();
         card.TargetGraphic = plate;
@@ -125,13 +129,14 @@ public static class SelectLevelBuilder
         card.DisabledColor = new Color(0.7f, 0.68f, 0.8f, 1f);
         var item = go.AddComponent<UIChaptersItem>();
         var g = go.Transform;
-        item.Label = Ui.Text(Ui.Rect(g, "Label", 0f, 0.5f, 60, 30 * k, 560, 80 * k), "", 62 * MathF.Sqrt(k), Palette.Ink, TextAlign.MiddleLeft);
+        item.Label = Ui.Text(Ui.Rect(g, "Label", Place.On(Place.Left, textX, 30 * k, 560, 80 * k)), "", 62 * MathF.Sqrt(k), Palette.Ink, TextAlign.MiddleLeft);
         item.Label.BestFit = true;
-        item.Progress = Ui.Text(Ui.Rect(g, "Progress", 0f, 0.5f, 60, -45 * k, 400, 60 * k), "", 46 * MathF.Sqrt(k), Palette.InkSoft, TextAlign.MiddleLeft);
+        item.Progress = Ui.Text(Ui.Rect(g, "Progress", Place.On(Place.Left, textX, -45 * k, 400, 60 * k)), "", 46 * MathF.Sqrt(k), Palette.InkSoft,
+            TextAlign.MiddleLeft);
         item.Progress.OutlineWidth = 2;
         item.TagButton = Ui.IconButton(g, "TagButton", SpriteNames.IconPlay, -40, 0, 140 * k, null, SpriteNames.BtnRound, 1f, 0.5f);
         item.TagButton.Transition = SelectableTransition.ColorTint;
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 1f, 0.5f, -58 * k, 0, 104 * k, 104 * k), SpriteNames.IconLock, Color.White).GameObject;
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", Place.On(Place.Right, -58 * k, 0, 104 * k, 104 * k)), SpriteNames.IconLock, Color.White).GameObject;
         item.LockedHit = LockedHit(go.Transform);
         item.TitleColor = Palette.Ink;
         item.ProgressColor = Palette.GoldText;

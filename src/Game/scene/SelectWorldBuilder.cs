@@ -27,9 +27,9 @@ public static class SelectWorldBuilder
 
         grid.ChapterTitle = Ui.ScreenTitle(t);
 
-        var board = Ui.Image(Ui.Rect(t, "Board", 0.5f, 0.5f, 0, -90, 1040, 1320), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
+        var board = Ui.Image(Ui.Rect(t, "Board", Place.At(0, -90, 1040, 1320)), SpriteNames.BoardPlate, Color.White.WithAlpha(0.9f));
         Ui.Backing(board.GameObject);
-        var content = Ui.Rect(board.Transform, "Content", 0, 0, columns * cell, rows * cell);
+        var content = Ui.Rect(board.Transform, "Content", Place.At(0, 0, columns * cell, rows * cell));
         content.AddComponent<ToggleGroup>().AllowSwitchOff = true;
         var layout = content.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(cell, cell);
@@ -39,11 +39,13 @@ public static class SelectWorldBuilder
         grid.Content = content.Transform;
 
         // Below the board: the energy pill (the way to the recover panel) and the chest pill (the step box).
-        var energy = Ui.Rect(t, "EnergyBtn", 0.5f, 0f, -245, 110, 460, 120).AddComponent<UIEnergyButton>();
-        var button = Ui.Button(energy.Transform, "Button", "", 0, 0, 460, 120, energy.OnClick, SpriteNames.BtnPrimary);
+        var pill = new Vector2(Metrics.MainButton.X, 120);
+        const float pillX = 245, pillY = 110;
+        var energy = Ui.Rect(t, "EnergyBtn", Place.On(Place.Bottom, -pillX, pillY, pill)).AddComponent<UIEnergyButton>();
+        var button = Ui.Button(energy.Transform, "Button", "", Place.At(0, 0, pill), energy.OnClick, SpriteNames.BtnPrimary);
         energy.Label = PillLabel(button);
-        var chest = Ui.Rect(t, "StepBoxBtn", 0.5f, 0f, 245, 110, 460, 120).AddComponent<UIStepBoxButton>();
-        var chestButton = Ui.Button(chest.Transform, "Button", "", 0, 0, 460, 120, chest.OnClick, SpriteNames.BtnSecondary);
+        var chest = Ui.Rect(t, "StepBoxBtn", Place.On(Place.Bottom, pillX, pillY, pill)).AddComponent<UIStepBoxButton>();
+        var chestButton = Ui.Button(chest.Transform, "Button", "", Place.At(0, 0, pill), chest.OnClick, SpriteNames.BtnSecondary);
         chest.Label = PillLabel(chestButton);
 
         var templates = Ui.Rect(t, "Templates", 0, 0, 0, 0);
@@ -54,7 +56,8 @@ public static class SelectWorldBuilder
 
     static Text PillLabel(Button button)
     {
-        var label = Ui.Text(Ui.Fill(button.Transform, "Text", 24, 12, 24, 12), "", 52, Palette.TextLight);
+        const float ix = Metrics.LabelInsetX, iy = Metrics.LabelInsetY;
+        var label = Ui.Text(Ui.Fill(button.Transform, "Text", ix, iy, ix, iy), "", 52, Palette.TextLight);
         label.BestFit = true;
         label.OutlineColor = Palette.ButtonOutline.WithAlpha(0.6f);
         label.OutlineWidth = 3;
@@ -64,28 +67,30 @@ public static class SelectWorldBuilder
     static UILevelItem LevelItem(Transform templates, float cell)
     {
         // Drawn for a 250 cell; smaller cells shrink everything alike.
-        float k = cell / 250f;
-        var go = Ui.Rect(templates, "LevelItem", 0, 0, cell, cell);
+        const float drawnCell = 250;
+        float k = cell / drawnCell;
+        var go = Ui.Rect(templates, "LevelItem", Place.Square(0, 0, cell));
         var item = go.AddComponent<UILevelItem>();
         var g = go.Transform;
-        var plate = Ui.Image(Ui.Rect(g, "Plate", 0, 0, 204 * k, 204 * k), SpriteNames.WheelPlate, Color.White, raycast: true);
+        var plate = Ui.Image(Ui.Rect(g, "Plate", Place.Square(0, 0, 204 * k)), SpriteNames.WheelPlate, Color.White, raycast: true);
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = plate;
         toggle.Transition = SelectableTransition.ColorTint;
-        var current = Ui.Image(Ui.Rect(g, "Current", 0, 0, 250 * k, 250 * k), SpriteNames.Glow, Palette.Gold);
+        var current = Ui.Image(Ui.Rect(g, "Current", Place.Square(0, 0, drawnCell * k)), SpriteNames.Glow, Palette.Gold);
         current.Transform.SetSiblingIndex(0);
         item.CurrentMark = current.GameObject;
 
-        item.Label = Ui.Text(Ui.Rect(g, "Label", 0, 0, 130 * k, 110 * k), "", 76 * k, Palette.Ink);
+        item.Label = Ui.Text(Ui.Rect(g, "Label", Place.At(0, 0, 130 * k, 110 * k)), "", 76 * k, Palette.Ink);
         item.Label.OutlineWidth = 3;
         item.pos = Ui.Rect(g, "pos", 0, 0, 0, 0).Transform;
         item.radius = 80 * k;
         item.ActivateText = Letter(g, "ActivateText", Palette.Ink, Palette.Cream, k);
         item.InvalidText = Letter(g, "InvalidText", Palette.TextDim.WithAlpha(0.8f), Palette.TextOutline.WithAlpha(0.6f), k);
-        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", 0, 0, 76 * k, 76 * k), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
+        item.LockIcon = Ui.Image(Ui.Rect(g, "Lock", Place.Square(0, 0, 76 * k)), SpriteNames.IconLock, Color.White.WithAlpha(0.85f)).GameObject;
         // A finished level: a mint badge with a check on the ring's upper right.
-        var done = Ui.Image(Ui.Rect(g, "Done", 72 * k, 72 * k, 72 * k, 72 * k), SpriteNames.DotOn, Palette.MintDeep);
-        Ui.Image(Ui.Rect(done.Transform, "Check", 0, 0, 48 * k, 48 * k), SpriteNames.IconCheck, Color.White);
+        float badge = 72 * k;
+        var done = Ui.Image(Ui.Rect(g, "Done", Place.Square(badge, badge, badge)), SpriteNames.DotOn, Palette.MintDeep);
+        Ui.Image(Ui.Rect(done.Transform, "Check", Place.Square(0, 0, 48 * k)), SpriteNames.IconCheck, Color.White);
         done.GameObject.SetActive(false);
         item.DoneMark = done.GameObject;
         item.LockedHit = SelectLevelBuilder.LockedHit(g);
@@ -94,7 +99,7 @@ public static class SelectWorldBuilder
 
     static Text Letter(Transform parent, string name, Color color, Color outline, float k)
     {
-        var t = Ui.Text(Ui.Rect(parent, name, 0, 0, 50 * k, 50 * k), "A", 34 * k, color);
+        var t = Ui.Text(Ui.Rect(parent, name, Place.Square(0, 0, 50 * k)), "A", 34 * k, color);
         t.OutlineColor = outline;
         t.OutlineWidth = 3;
         return t;

@@ -6,7 +6,9 @@ namespace WordWheel.Game.Screens;
 
 /// <summary>
 /// Draws the keyboard focus: a gold frame on a dark rim around the focused control, over everything
-/// else, while the focus is shown. Lives on the root canvas as its last child.
+/// else, while the focus is shown. The frame lives on the root canvas as its last child; it is shown and
+/// hidden here, and placed in the layout pass (<see cref="FocusRingPlacer"/>), once this frame's
+/// tweens, presses and layout have moved the control.
 /// </summary>
 public sealed class UIFocusRing : Component
 {
@@ -27,8 +29,16 @@ public sealed class UIFocusRing : Component
             if (Ring.GameObject.ActiveSelf) Ring.GameObject.SetActive(false);
             return;
         }
+        if (!Ring.GameObject.ActiveSelf) Ring.GameObject.SetActive(true);
+        if (Ring.GetSiblingIndex() != canvas.ChildCount - 1) Ring.SetAsLastSibling();
+    }
+
+    /// <summary>Fits the frame round the target, by the pad on every side.</summary>
+    internal void Place()
+    {
+        if (Target == null || Ring.Parent is not RectTransform canvas) return;
         Span<Vector3> c = stackalloc Vector3[4];
-        target.RectTransform.GetWorldCorners(c);
+        Target.RectTransform.GetWorldCorners(c);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
@@ -40,7 +50,5 @@ public sealed class UIFocusRing : Component
         Ring.AnchorMin = Ring.AnchorMax = Ring.Pivot = new Vector2(0.5f, 0.5f);
         Ring.AnchoredPosition = (min + max) / 2f;
         Ring.SizeDelta = max - min + new Vector2(Pad * 2, Pad * 2);
-        if (!Ring.GameObject.ActiveSelf) Ring.GameObject.SetActive(true);
-        if (Ring.GetSiblingIndex() != canvas.ChildCount - 1) Ring.SetAsLastSibling();
     }
 }

@@ -1,5 +1,6 @@
 using WordWheel.Game.Screens;
 using WordWheel.Platform.Core;
+using WordWheel.Platform.Tweening;
 using WordWheel.Platform.UI;
 
 namespace WordWheel.Tests.Screens;
@@ -326,5 +327,24 @@ public sealed class KeyboardTests : IDisposable
         f.H.Pointer(new System.Numerics.Vector2(5, 5), false);
         f.Frame(2);
         Assert.False(ring.Ring.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_focus_ring_goes_round_the_control_where_this_frame_left_it()
+    {
+        f.StartGame();
+        f.Scene.Input.HasHover = true;
+        var ring = f.Scene.FindAll<UIFocusRing>().Single();
+        f.M.ShowSettingPanel();
+        f.Seconds(0.3f);
+        TabTo("CloseBtn");
+        f.Frame();
+        // Doubled by a tween that ends within the next frame, after every Update has run.
+        Nav.Focused!.Transform.DOScale(2f, 1f / 60f);
+        f.Frame();
+        var (cMin, cSize) = Nav.PixelRect(Nav.Focused!.RectTransform);
+        var (rMin, rSize) = Nav.PixelRect(ring.Ring);
+        Assert.True(rMin.X < cMin.X && rMin.Y < cMin.Y && rMin.X + rSize.X > cMin.X + cSize.X && rMin.Y + rSize.Y > cMin.Y + cSize.Y,
+            $"the ring {rMin}+{rSize} does not go round the grown control {cMin}+{cSize}");
     }
 }
