@@ -75,13 +75,14 @@ public static class GameScreenBuilder
 
     static void Board(Transform screen, UIGamePanel panel)
     {
-        var plate = Ui.Image(screen, "BoxBG", SpriteNames.BoardPlate, 0, 320, 1010, 780);
+        var plate = Ui.Image(screen, "BoxBG", SpriteNames.BoardPlate, Place.At(0, 320, 1010, 780));
         plate.Type = ImageType.Sliced;
         Ui.Backing(plate.GameObject);
         panel.BoxBG = plate.RectTransform;
-        panel.BoxSize = Ui.Rect(plate.Transform, "BoxSize", 0, 0, 930, 700).RectTransform;
+        panel.BoxSize = Ui.Rect(plate.Transform, "BoxSize", Place.At(0, 0, 930, 700)).RectTransform;
         // Which level this is ("Seedlings - 7"), just above the plate so it moves with it.
-        var title = Ui.Title(Ui.Rect(plate.Transform, "LevelTitle", 0.5f, 1f, 0, 48, 900, 76).Transform, "Text", "", 0, 0, 900, 76, 48);
+        var titleSize = new Vector2(900, 76);
+        var title = Ui.Title(Ui.Rect(plate.Transform, "LevelTitle", Place.On(Place.Top, 0, 48, titleSize)).Transform, "Text", "", Place.At(0, 0, titleSize), 48);
         title.BestFit = true;
         panel.LevelTitle = title;
         var box = Ui.Rect(plate.Transform, "Box", 0, 0, 0, 0);
@@ -96,19 +97,21 @@ public static class GameScreenBuilder
 
     static void Preview(Transform bottom, UIGamePanel panel)
     {
-        var holder = Ui.Rect(bottom, "TextPreview", 0.5f, 0f, 0, PreviewHeight, 900, 110);
+        var holder = Ui.Rect(bottom, "TextPreview", Place.On(Place.Bottom, 0, PreviewHeight, 900, 110));
         holder.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var preview = holder.AddComponent<UITextPreview>();
         var bubble = Ui.Fill(holder.Transform, "Bubble");
         bubble.AddComponent<CanvasGroup>();
-        var background = Ui.Image(bubble.Transform, "Background", SpriteNames.Bubble, 0, 0, 0, 100, Palette.Preview);
+        // Sized to its word by the preview; only the height is set here.
+        const float bubbleHeight = 100;
+        var background = Ui.Image(bubble.Transform, "Background", SpriteNames.Bubble, Place.At(0, 0, 0, bubbleHeight), Palette.Preview);
         background.Type = ImageType.Sliced;
-        var text = Ui.Title(bubble.Transform, "Text", "", 0, 2, 880, 100, 64);
+        var text = Ui.Title(bubble.Transform, "Text", "", Place.At(0, 2, 880, bubbleHeight), TypeScale.PopupTitle);
         preview.content = bubble;
         preview.backgroundRT = background.RectTransform;
         preview.textRT = text.RectTransform;
         preview.text = text;
-        var note = Ui.Title(bubble.Transform, "Note", "", 0, 0, 600, 100, 42);
+        var note = Ui.Title(bubble.Transform, "Note", "", Place.At(0, 0, 600, bubbleHeight), 42);
         note.Color = Palette.TextLight;
         preview.note = note;
         preview.defaultColor = Palette.Preview;
@@ -119,10 +122,12 @@ public static class GameScreenBuilder
         bubble.SetActive(false);
         panel.textPreview = preview;
 
-        var repeat = Ui.Image(holder.Transform, "RepeatImage", SpriteNames.Repeat, 0, 120, 130, 130);
+        var repeat = Ui.Image(holder.Transform, "RepeatImage", SpriteNames.Repeat, Place.Square(0, 120, 130));
         repeat.GameObject.AddComponent<CanvasGroup>();
         // The marker says what it means; it fades with its picture.
-        var caption = Ui.Title(Ui.Rect(repeat.Transform, "Label", 1f, 0.5f, 150, 0, 280, 70).Transform, "Text", "Found before", 0, 0, 280, 70, 40);
+        var captionSize = new Vector2(280, 70);
+        var caption = Ui.Title(Ui.Rect(repeat.Transform, "Label", Place.On(Place.Right, 150, 0, captionSize)).Transform, "Text", "Found before",
+            Place.At(0, 0, captionSize), TypeScale.Note);
         caption.Alignment = TextAlign.MiddleLeft;
         repeat.GameObject.SetActive(false);
         panel.RepeatImage = repeat;
@@ -130,12 +135,13 @@ public static class GameScreenBuilder
 
     static void Feedback(Transform screen, UIGamePanel panel)
     {
-        var holder = Ui.Rect(screen, "Compliment", 0, 120, 540, 324);
+        var size = new Vector2(540, 324);
+        var holder = Ui.Rect(screen, "Compliment", Place.At(0, 120, size));
         var compliment = holder.AddComponent<Compliment>();
-        var picture = Ui.Image(holder.Transform, "Picture", null, 0, 0, 540, 324);
+        var picture = Ui.Image(holder.Transform, "Picture", null, Place.At(0, 0, size));
         picture.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         picture.Transform.LocalScale = Vector3.Zero;
-        var label = Ui.Title(picture.Transform, "Label", "", 0, 8, 380, 90, 60);
+        var label = Ui.Title(picture.Transform, "Label", "", Place.At(0, 8, 380, 90), TypeScale.Heading);
         label.BestFit = true;
         label.OutlineColor = Palette.PraiseOutline;
         compliment.sRenderer = picture;

@@ -13,10 +13,10 @@ public static class GameWheelBuilder
     public static UIGamePan Wheel(Transform bottom, GameObject tile, PlayServices services)
     {
         float c = GameScreenBuilder.WheelCentre;
-        var plate = Ui.Rect(bottom, "WheelPlate", 0.5f, 0f, 0, c, GameScreenBuilder.WheelPlateSize, GameScreenBuilder.WheelPlateSize);
+        var plate = Ui.Rect(bottom, "WheelPlate", Place.On(Place.Bottom, 0, c, GameScreenBuilder.WheelPlateSize, GameScreenBuilder.WheelPlateSize));
         plate.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         Ui.Image(plate, SpriteNames.WheelPlate, Color.White);
-        var wheelGo = Ui.Rect(bottom, "Wheel", 0.5f, 0f, 0, c, 0, 0);
+        var wheelGo = Ui.Rect(bottom, "Wheel", Place.On(Place.Bottom, 0, c, 0, 0));
         var wheel = wheelGo.AddComponent<UIGamePan>();
         wheel.radius = GameScreenBuilder.WheelRadius;
         wheel.cube = tile;
@@ -43,7 +43,7 @@ public static class GameWheelBuilder
         panel.SwapPositionKey = Ui.Sprite(SpriteNames.PropShuffle);
 
         // Drawn before the book, so it shines from behind it once the box is full.
-        var glow = Ui.Image(bottom, "ExtraWordGlow", SpriteNames.Glow, SideX, HighY, 280, 280, Palette.Gold.WithAlpha(0.85f));
+        var glow = Ui.Image(bottom, "ExtraWordGlow", SpriteNames.Glow, Place.Square(SideX, HighY, 280), Palette.Gold.WithAlpha(0.85f));
         glow.RectTransform.AnchorMin = glow.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         glow.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         glow.RectTransform.AnchoredPosition = new Vector2(SideX, HighY);
@@ -68,10 +68,11 @@ public static class GameWheelBuilder
     /// <summary>The charge count in a small dark disc on the button's upper right.</summary>
     static Text Count(Transform button)
     {
-        var disc = Ui.Image(button, "Count", SpriteNames.White, 52, 52, 64, 64, Palette.Coral);
-        disc.Sprite = Ui.Sprite(SpriteNames.DotOn);
-        disc.Color = Color.White;
-        var t = Ui.Title(disc.Transform, "Text", "", 0, 2, 64, 56, 40);
+        const float disc = 64, corner = 52;
+        var dot = Ui.Image(button, "Count", SpriteNames.White, Place.Square(corner, corner, disc), Palette.Coral);
+        dot.Sprite = Ui.Sprite(SpriteNames.DotOn);
+        dot.Color = Color.White;
+        var t = Ui.Title(dot.Transform, "Text", "", Place.At(0, 2, disc, 56), TypeScale.Note);
         t.BestFit = true;
         return t;
     }
@@ -79,35 +80,36 @@ public static class GameWheelBuilder
     /// <summary>The book's "n/5" in a pill across its lower edge.</summary>
     static Text Tally(Transform button)
     {
-        var pill = Ui.Image(button, "Count", SpriteNames.White, 0, -66, 112, 52, Palette.Coral);
+        var pill = Ui.Image(button, "Count", SpriteNames.White, Place.At(0, -66, 112, 52), Palette.Coral);
         pill.Sprite = Ui.Sprite(SpriteNames.Bubble);
         pill.Type = ImageType.Sliced;
         pill.Color = Palette.Ink;
-        var t = Ui.Title(pill.Transform, "Text", "0/5", 0, 2, 104, 48, 36);
+        var t = Ui.Title(pill.Transform, "Text", "0/5", Place.At(0, 2, 104, 48), TypeScale.Caption);
         t.BestFit = true;
         return t;
     }
 
     static void Ad(Transform button)
     {
-        var ad = Ui.Image(button, "AD", SpriteNames.AdBadge, 0, -62, 96, 60);
+        var ad = Ui.Image(button, "AD", SpriteNames.AdBadge, Place.At(0, -62, 96, 60));
         ad.GameObject.SetActive(false);
     }
 
     static void GiftPack(Transform bottom, UIGamePanel panel)
     {
-        var go = Ui.Rect(bottom, "GiftPackBtn", 0.5f, 0f, -SideX, HighY, 170, 170);
+        var go = Ui.Rect(bottom, "GiftPackBtn", Place.On(Place.Bottom, -SideX, HighY, 170, 170));
         go.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var hit = Ui.Image(go, null, Color.Clear, raycast: true);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = hit;
         button.OnClick.AddListener(panel.OnGiftPackBtn);
-        var light = Ui.Image(go.Transform, "Light", SpriteNames.Rays, 0, 0, 300, 300, Palette.Gold.WithAlpha(0.7f));
+        const float boxY = 6;
+        var light = Ui.Image(go.Transform, "Light", SpriteNames.Rays, Place.Square(0, 0, 300), Palette.Gold.WithAlpha(0.7f));
         light.GameObject.SetActive(false);
-        var closed = Ui.Image(go.Transform, "Lock", SpriteNames.GiftClosed, 0, 6, 150, 150);
-        var open = Ui.Image(go.Transform, "UnLock", SpriteNames.GiftOpen, 0, 6, 160, 160);
+        var closed = Ui.Image(go.Transform, "Lock", SpriteNames.GiftClosed, Place.Square(0, boxY, 150));
+        var open = Ui.Image(go.Transform, "UnLock", SpriteNames.GiftOpen, Place.Square(0, boxY, 160));
         open.GameObject.SetActive(false);
-        var time = Ui.Title(go.Transform, "Time", "", 0, -88, 200, 56, 40);
+        var time = Ui.Title(go.Transform, "Time", "", Place.At(0, -88, 200, 56), TypeScale.Note);
         panel.GiftPackBtn = button;
         panel.GiftPackLight = light.GameObject;
         panel.GiftPackLockImage = closed.GameObject;
