@@ -50,7 +50,8 @@ public static class SettingsBuilder
         stats.RectTransform.SizeDelta = new Vector2(380, stats.RectTransform.SizeDelta.Y);
         stats.RectTransform.AnchoredPosition = new Vector2(-SettingsList.Width / 2 + 190, 0);
         var statsRow = stats.Transform.Parent!;
-        var adsLabel = Ui.Text(Ui.Rect(statsRow, "AdsLabel", Place.At(110, 0, 170, 100)), "Ads", TypeScale.Body, Palette.Ink, TextAlign.MiddleRight, bold: false);
+        // Ends a small gap short of the switch (its left edge is at 190).
+        var adsLabel = Ui.Text(Ui.Rect(statsRow, "AdsLabel", Place.At(85, 0, 170, 100)), "Ads", TypeScale.Body, Palette.Ink, TextAlign.MiddleRight, bold: false);
         adsLabel.BestFit = true;
         s.adsBtn = Pill(statsRow, "AdsBtn", -10, 0);
         s.adsBtn.OnValueChanged.AddListener(_ => s.OnAdsBtn());

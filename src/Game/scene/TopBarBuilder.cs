@@ -20,7 +20,8 @@ public static class TopBarBuilder
         bar.BackBtn = Ui.IconButton(t, "BackBtn", SpriteNames.IconBack, inset, 0, side, bar.OnBackBtn, SpriteNames.BtnRoundViolet, 0f, 0.5f).GameObject;
         bar.SettingBtn = Ui.IconButton(t, "SettingBtn", SpriteNames.IconSettings, -inset, 0, side, bar.OnSettingBtn, SpriteNames.BtnRoundViolet, 1f, 0.5f).GameObject;
 
-        (bar.LvButton, var caption, bar.LvImg) = Display(t, "LvButton", -272, 184, SpriteNames.LevelBadge, Palette.Violet, null);
+        // Wide enough that "Level" ends inside the pill, with the same gap to the back button.
+        (bar.LvButton, var caption, bar.LvImg) = Display(t, "LvButton", -264, 200, SpriteNames.LevelBadge, Palette.Violet, null);
         caption.Value = "Level";
         caption.FontSize = 38;
         caption.RectTransform.SizeDelta = new Vector2(90, 60);
