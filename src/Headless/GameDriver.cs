@@ -29,9 +29,17 @@ public class GameDriver
     public Scene Scene { get; }
     public UIManager Manager { get; }
     public UIPlayerData Data => UIPlayerData.GetInstance();
-    public UIGamePanel Panel => Scene.FindAll<UIGamePanel>()[0];
-    public UIGamePan Wheel => Scene.FindAll<UIGamePan>()[0];
-    public UITouchLineDrawer Drawer => Scene.FindAll<UITouchLineDrawer>()[0];
+    public UIGamePanel Panel => Live(ref panel);
+    public UIGamePan Wheel => Live(ref wheel);
+    public UITouchLineDrawer Drawer => Live(ref drawer);
+
+    UIGamePanel? panel;
+    UIGamePan? wheel;
+    UITouchLineDrawer? drawer;
+
+    // Found once (a scene-wide search, asked for every tile of every drag) and again only if the object goes.
+    T Live<T>(ref T? found) where T : Component =>
+        found is { GameObject.IsDestroyed: false } ? found : (found = Scene.FindAll<T>()[0]);
 
     /// <summary>Asked before a frame when no input is queued; the autoplayer plans its next move here.</summary>
     public Action? NeedsInput { get; set; }
